@@ -1,0 +1,194 @@
+namespace Norvane.Engine;
+
+/// <summary>A named thing in a scene: a transform, and components that give it a look and a behaviour.</summary>
+public sealed class SceneObject : EngineObject
+{
+    private const string DefaultName = "Scene Object";
+
+    private readonly List<EngineComponent> _components = [];
+    private Scene? _rootOf;
+
+    /// <summary>Makes an object at the origin of the active scene.</summary>
+    public SceneObject(string name = DefaultName)
+        : this(name, Scenes.Active)
+    {
+    }
+
+    internal SceneObject(string name, Scene? scene)
+    {
+        Name = name;
+        Transform = Attach(new Transform());
+        MakeRootOf(scene);
+    }
+
+    public Transform Transform { get; }
+
+    /// <summary>The scene that the object is in; null for a template.</summary>
+    public Scene? Scene => Transform.Root.SceneObject._rootOf;
+
+    /// <summary>The layer, from 0 to 31, by which cameras choose what they see.</summary>
+    public int Layer
+    {
+        get;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegative(value);
+            ArgumentOutOfRangeException.ThrowIfGreaterThan(value, 31);
+            field = value;
+        }
+    }
+
+    /// <summary>The object's own switch. While it is off, neither the object nor its descendants run or show.</summary>
+    public bool IsActive { get; set; } = true;
+
+    /// <summary>Whether the object and all its ancestors are active.</summary>
+    public bool IsActiveInHierarchy => IsActive && (Transform.Parent?.SceneObject.IsActiveInHierarchy ?? true);
+
+    internal bool IsActiveInScene => IsActive && (Transform.Parent?.SceneObject.IsActiveInScene ?? _rootOf is not null);
+
+    internal List<EngineComponent> Components => _components;
+
+    /// <summary>Makes an object outside every scene, to be cloned. It is not drawn and its scripts do not run.</summary>
+    public static SceneObject CreateTemplate(string name = DefaultName) => new(name, null);
+
+    /// <summary>Adds a new component and, for a script in a scene, runs its creation hook before returning.</summary>
+    public T AddComponent<T>(T component)
+        where T : EngineComponent
+    {
+        ArgumentNullException.ThrowIfNull(component);
+        RequireAlive();
+        if (component.IsAttached || !component.IsAlive)
+            throw new InvalidOperationException($"'{component}' has been used before; add a new component.");
+
+        Type type = component.GetType();
+        if (type.IsDefined(typeof(OnePerSceneObjectAttribute), inherit: true) && GetComponent(type) is not null)
+            throw new InvalidOperationException($"'{Name}' already has a {type.Name} and can have only one.");
+
+        Attach(component);
+        if (component is EngineScriptComponent script && Scene is { } scene)
+            scene.World.Create(script);
+
+        return component;
+    }
+
+    /// <summary>Adds a component made with the parameterless constructor of <paramref name="type"/>.</summary>
+    public EngineComponent AddComponent(Type type)
+    {
+        ArgumentNullException.ThrowIfNull(type);
+        if (!type.IsSubclassOf(typeof(EngineComponent)) || type == typeof(Transform))
+            throw new ArgumentException($"'{type.FullName}' is not a component that can be added.", nameof(type));
+
+        return AddComponent((EngineComponent)Activator.CreateInstance(type, nonPublic: true)!);
+    }
+
+    /// <summary>The first live component that is a <typeparamref name="T"/>, or null.</summary>
+    public T? GetComponent<T>()
+        where T : EngineComponent => (T?)GetComponent(typeof(T));
+
+    /// <summary>The first live component of <paramref name="type"/> or of a class derived from it, or null.</summary>
+    public EngineComponent? GetComponent(Type type)
+    {
+        ArgumentNullException.ThrowIfNull(type);
+        foreach (EngineComponent component in _components)
+        {
+            if (type.IsInstanceOfType(component))
+                return component;
+        }
+
+        return null;
+    }
+
+    /// <summary>Appends the matching components of this object and its descendants, parents before children.</summary>
+    public void CollectComponents<T>(List<T> results, bool includeInactive = false)
+        where T : EngineComponent
+    {
+        if (!includeInactive && !IsActiveInHierarchy)
+            return;
+
+        foreach (EngineComponent component in _components)
+        {
+            if (component is T match)
+                results.Add(match);
+        }
+
+        for (int i = 0; i < Transform.Children.Count; i++)
+            Transform.Children[i].SceneObject.CollectComponents(results, includeInactive);
+    }
+
+    /// <summary>Lets the hierarchy that this object belongs to, from its root down, survive scene loads.</summary>
+    public void KeepAcrossScenes()
+    {
+        RequireAlive();
+        Transform.Root.SceneObject.MakeRootOf(RequireInScene().World.KeptScene);
+    }
+
+    /// <summary>
+    /// Copies this object with its components and descendants into the active scene, as a root with the same local
+    /// placement, and then runs the copies' creation hooks.
+    /// </summary>
+    /// <remarks>
+    /// A copied component gets the values of the original's fields. Arrays and lists are copied, and references into
+    /// the cloned hierarchy lead to the copies. Any other object is shared, unless the component's parameterless
+    /// constructor makes one of its own.
+    /// </remarks>
+    public SceneObject Clone()
+    {
+        RequireAlive();
+        return Cloner.Clone(this, this);
+    }
+
+    /// <summary>Clones the component's whole object, as <see cref="Clone()"/> does, and returns the component's copy.</summary>
+    public static T Clone<T>(T component)
+        where T : EngineComponent
+    {
+        component.RequireAlive();
+        return Cloner.Clone(component.SceneObject, component);
+    }
+
+    internal T Attach<T>(T component)
+        where T : EngineComponent
+    {
+        component.AttachTo(this);
+        _components.Add(component);
+        return component;
+    }
+
+    internal void Forget(EngineComponent component) => _components.Remove(component);
+
+    internal void MakeRootOf(Scene? scene)
+    {
+        if (_rootOf == scene)
+            return;
+
+        _rootOf?.Roots.Remove(this);
+        _rootOf = scene;
+        scene?.Roots.Add(this);
+    }
+
+    /// <summary>Runs the creation hooks that were held back while the hierarchy was outside every scene.</summary>
+    internal void CreatePendingScripts()
+    {
+        World world = RequireInScene().World;
+        List<EngineScriptComponent> scripts = [];
+        CollectComponents(scripts, includeInactive: true);
+        foreach (EngineScriptComponent script in scripts)
+        {
+            if (script is { IsAlive: true, CreationOrder: 0 })
+                world.Create(script);
+        }
+    }
+
+    internal Scene RequireInScene() => Scene ?? throw new InvalidOperationException($"'{Name}' is in no scene.");
+
+    internal override void Expire()
+    {
+        while (Transform.Children.Count > 0)
+            Transform.Children[^1].SceneObject.Expire();
+
+        while (_components.Count > 0)
+            _components[^1].Expire();
+
+        MakeRootOf(null);
+        base.Expire();
+    }
+}
