@@ -1,0 +1,94 @@
+using System.IO.Compression;
+using ICSharpCode.SharpZipLib.Zip;
+using Norvane.Engine;
+using ZipFile = ICSharpCode.SharpZipLib.Zip.ZipFile;
+
+namespace Norvane.Runtime;
+
+/// <summary>Unpacks an archive that may be damaged or hostile, making the checks that the archive library leaves out.</summary>
+internal static class ZipExtractor
+{
+    private const int ChunkLength = 8192;
+
+    public static void Extract(string archivePath, string folder, string? password)
+    {
+        using FileStream file = File.OpenRead(archivePath);
+        using ZipFile archive = AsZipError(() => Open(file, password));
+        foreach (ZipEntry entry in archive)
+        {
+            AsZipError(() => CheckLocalHeader(file, entry));
+            if (entry.Name is "" or [.., '/' or '\\'])
+                continue;
+
+            string path = TargetPath(folder, entry.Name);
+            ReadOnlyMemory<byte> content = AsZipError(() => ReadContent(archive, entry));
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllBytes(path, content.Span);
+        }
+    }
+
+    private static ZipFile Open(FileStream file, string? password)
+    {
+        // The archive library believes the stated number of entries: it allocates for that many and ignores any more.
+        // The standard library's reader counts them.
+        using (var counter = new ZipArchive(file, ZipArchiveMode.Read, leaveOpen: true))
+            _ = counter.Entries;
+
+        return new ZipFile(file, leaveOpen: true) { Password = password };
+    }
+
+    /// <summary>No checksum covers a name, but it is stored twice: in the directory, and in front of the entry's data.</summary>
+    private static bool CheckLocalHeader(FileStream file, ZipEntry entry)
+    {
+        const int NameLengthOffset = 26;
+        using var reader = new BinaryReader(file, System.Text.Encoding.UTF8, leaveOpen: true);
+        file.Position = entry.Offset + NameLengthOffset;
+        int nameLength = reader.ReadUInt16();
+        file.Position += sizeof(ushort);
+        return reader.ReadBytes(nameLength).ToUtf8String() == entry.Name ? true : throw Damaged(entry);
+    }
+
+    private static string TargetPath(string folder, string name)
+    {
+        // A back slash is an ordinary character on some systems, but an archive that would escape anywhere is refused.
+        string regular = PathHelper.NormalizePath(name);
+        string path = Path.GetFullPath(Path.Combine(folder, name));
+        return !Path.IsPathRooted(regular) && FolderPaths.Contains(folder, Path.Combine(folder, regular)) && FolderPaths.Contains(folder, path)
+            ? path
+            : throw new ZipException(Utility.Text.Format("Entry '{0}' leads out of the target folder.", name));
+    }
+
+    private static ReadOnlyMemory<byte> ReadContent(ZipFile archive, ZipEntry entry)
+    {
+        // The stated size sets no buffer's size; it only stops an entry that expands beyond it.
+        using Stream input = archive.GetInputStream(entry);
+        var output = new MemoryStream();
+        Span<byte> chunk = stackalloc byte[ChunkLength];
+        int count;
+        while (output.Length <= entry.Size && (count = input.Read(chunk)) > 0)
+            output.Write(chunk[..count]);
+
+        // An AES entry may go without a checksum; the library has checked its authentication code instead.
+        ReadOnlyMemory<byte> content = output.GetBuffer().AsMemory(0, (int)output.Length);
+        bool hasChecksum = entry.AESKeySize == 0 || entry.Crc != 0;
+        return content.Length == entry.Size && (!hasChecksum || Utility.Verifier.Crc32.Compute(content.Span) == entry.Crc)
+            ? content
+            : throw Damaged(entry);
+    }
+
+    /// <summary>Damage makes the readers fail in many ways, which all reach the caller as one kind of error.</summary>
+    private static T AsZipError<T>(Func<T> read)
+    {
+        try
+        {
+            return read();
+        }
+        catch (Exception exception) when (exception is not (ZipException or OutOfMemoryException))
+        {
+            throw new ZipException(Utility.Text.Format("The archive can not be read: {0}", exception.Message), exception);
+        }
+    }
+
+    private static ZipException Damaged(ZipEntry entry) =>
+        new(Utility.Text.Format("Entry '{0}' is damaged, or the password is wrong.", entry.Name));
+}

@@ -1,0 +1,257 @@
+using Norvane.Runtime;
+
+namespace Norvane.ObjectPool;
+
+public sealed partial class ObjectPoolManager
+{
+    private sealed class ObjectPool<T> : ObjectPoolBase, IObjectPool<T>
+        where T : ObjectBase
+    {
+        private const string InvalidTarget = "Target is invalid.";
+        private const string InvalidName = "Name is invalid.";
+
+        private readonly TolvernMultiDictionary<string, Object<T>> m_Objects = [];
+        private readonly Dictionary<object, Object<T>> m_ObjectMap = [];
+        private readonly ReleaseObjectFilterCallback<T> m_DefaultReleaseObjectFilterCallback = new DefaultReleaseFilter<T>().Choose;
+        private readonly List<T> m_CachedCanReleaseObjects = [];
+        private readonly List<object> m_TargetsToRelease = [];
+        private readonly bool m_AllowMultiSpawn;
+        private int m_Capacity;
+        private float m_ExpireTime;
+        private float m_AutoReleaseTime;
+
+        public ObjectPool(string? name, bool allowMultiSpawn, float autoReleaseInterval, int capacity, float expireTime, int priority)
+            : base(name)
+        {
+            m_AllowMultiSpawn = allowMultiSpawn;
+            AutoReleaseInterval = autoReleaseInterval;
+            Capacity = capacity;
+            ExpireTime = expireTime;
+            Priority = priority;
+        }
+
+        public override TypeRecord ObjectType => typeof(T);
+
+        public override int Count => m_ObjectMap.Count;
+
+        public override int CanReleaseCount
+        {
+            get
+            {
+                int count = 0;
+                foreach (Object<T> record in m_ObjectMap.Values)
+                    count += record.CanRelease ? 1 : 0;
+
+                return count;
+            }
+        }
+
+        public override bool AllowMultiSpawn => m_AllowMultiSpawn;
+
+        public override float AutoReleaseInterval { get; set; }
+
+        public override int Capacity
+        {
+            get => m_Capacity;
+            set
+            {
+                Require.That(value >= 0, "Capacity is invalid.");
+                if (m_Capacity == value)
+                    return;
+
+                m_Capacity = value;
+                Release();
+            }
+        }
+
+        public override float ExpireTime
+        {
+            get => m_ExpireTime;
+            set
+            {
+                Require.That(value is not < 0, "ExpireTime is invalid.");
+                if (m_ExpireTime == value)
+                    return;
+
+                m_ExpireTime = value;
+                Release();
+            }
+        }
+
+        public override int Priority { get; set; }
+
+        public void Register(T obj, bool spawned)
+        {
+            object target = TargetOf(obj);
+            string? name = obj.Name;
+            Require.NotNull(name, InvalidName);
+            if (m_ObjectMap.ContainsKey(target))
+                throw TargetError("Already exist target in object pool '{0}', target type is '{1}', target value is '{2}'.", target);
+
+            var record = Object<T>.Create(obj, spawned);
+            m_ObjectMap.Add(target, record);
+            record.Filing = (name, m_Objects.AddNode(name, record));
+            if (Count > m_Capacity)
+                Release();
+        }
+
+        public bool CanSpawn() => CanSpawn("");
+
+        public bool CanSpawn(string name) => FindAvailable(name) is not null;
+
+        public T? Spawn() => Spawn("");
+
+        public T? Spawn(string name) => FindAvailable(name)?.Spawn();
+
+        public void Unspawn(T obj) => Unspawn(TargetOf(obj));
+
+        public void Unspawn(object target)
+        {
+            Object<T> record = RecordOf(target);
+            record.Unspawn();
+            if (Count > m_Capacity && !record.IsInUse)
+                Release();
+        }
+
+        public void SetLocked(T obj, bool locked) => SetLocked(TargetOf(obj), locked);
+
+        public void SetLocked(object target, bool locked) => RecordOf(target).Wrapper.Locked = locked;
+
+        public void SetPriority(T obj, int priority) => SetPriority(TargetOf(obj), priority);
+
+        public void SetPriority(object target, int priority) => RecordOf(target).Wrapper.Priority = priority;
+
+        public bool ReleaseObject(T obj) => ReleaseObject(TargetOf(obj));
+
+        public bool ReleaseObject(object target)
+        {
+            Require.NotNull(target, InvalidTarget);
+            if (!m_ObjectMap.TryGetValue(target, out Object<T>? record) || !record.CanRelease)
+                return false;
+
+            Forget(target, record);
+            record.Release(isShutdown: false);
+            return true;
+        }
+
+        public override void Release() => Release(Count - m_Capacity, m_DefaultReleaseObjectFilterCallback);
+
+        public override void Release(int toReleaseCount) => Release(toReleaseCount, m_DefaultReleaseObjectFilterCallback);
+
+        public void Release(ReleaseObjectFilterCallback<T> filter) => Release(Count - m_Capacity, filter);
+
+        public void Release(int toReleaseCount, ReleaseObjectFilterCallback<T> filter)
+        {
+            Require.NotNull(filter, "Release object filter callback is invalid.");
+            DateTime expireTime = GetExpiryLimit();
+            m_AutoReleaseTime = 0;
+            if (filter(CollectCandidates(), Math.Max(toReleaseCount, 0), expireTime) is { } chosen)
+                ReleaseEach(chosen);
+        }
+
+        public override void ReleaseAllUnused()
+        {
+            m_AutoReleaseTime = 0;
+            ReleaseEach(CollectCandidates());
+        }
+
+        public override ObjectInfo[] GetAllObjectInfos() => [.. m_Objects.SelectMany(named => named.Value, (_, record) => record.Info)];
+
+        internal override void Update(float elapseSeconds, float realElapseSeconds)
+        {
+            m_AutoReleaseTime += realElapseSeconds;
+            if (!(m_AutoReleaseTime < AutoReleaseInterval))
+                Release();
+        }
+
+        internal override void Shutdown()
+        {
+            // Each record leaves the pool before it is recycled, so that a failing Release leaves no recycled one behind.
+            foreach ((object target, Object<T> record) in m_ObjectMap)
+            {
+                Forget(target, record);
+                record.Release(isShutdown: true);
+            }
+
+            m_CachedCanReleaseObjects.Clear();
+        }
+
+        private Object<T>? FindAvailable(string name)
+        {
+            Require.NotNull(name, InvalidName);
+            if (!m_Objects.TryGetValue(name, out TolvernLinkedListRange<Object<T>> records))
+                return null;
+
+            foreach (Object<T> record in records)
+            {
+                if (m_AllowMultiSpawn || !record.IsInUse)
+                    return record;
+            }
+
+            return null;
+        }
+
+        private void Forget(object target, Object<T> record)
+        {
+            m_Objects.RemoveNode(record.Filing.Name, record.Filing.Node);
+            m_ObjectMap.Remove(target);
+        }
+
+        private DateTime GetExpiryLimit()
+        {
+            // An expire time that reaches back before the calendar begins, as the default does, lets nothing expire.
+            DateTime now = Clock.UtcNow;
+            double ticks = (double)m_ExpireTime * TimeSpan.TicksPerSecond;
+            return ticks < now.Ticks ? now.AddTicks(-(long)ticks) : DateTime.MinValue;
+        }
+
+        private List<T> CollectCandidates()
+        {
+            m_CachedCanReleaseObjects.Clear();
+            foreach (Object<T> record in m_ObjectMap.Values)
+            {
+                if (record.CanRelease)
+                    m_CachedCanReleaseObjects.Add(record.Wrapper);
+            }
+
+            return m_CachedCanReleaseObjects;
+        }
+
+        private void ReleaseEach(List<T> objects)
+        {
+            // An object's Release may unspawn another and so start a nested release, which refills the cached lists
+            // and clears wrappers. Each call therefore works on its own stretch of a list of targets.
+            int start = m_TargetsToRelease.Count;
+            try
+            {
+                foreach (T obj in objects)
+                    m_TargetsToRelease.Add(TargetOf(obj));
+
+                for (int i = start; i < m_TargetsToRelease.Count; i++)
+                    ReleaseObject(m_TargetsToRelease[i]);
+            }
+            finally
+            {
+                m_TargetsToRelease.RemoveRange(start, m_TargetsToRelease.Count - start);
+            }
+        }
+
+        private Object<T> RecordOf(object target)
+        {
+            Require.NotNull(target, InvalidTarget);
+            return m_ObjectMap.TryGetValue(target, out Object<T>? record)
+                ? record
+                : throw TargetError("Can not find target in object pool '{0}', target type is '{1}', target value is '{2}'.", target);
+        }
+
+        private static object TargetOf(T obj)
+        {
+            Require.NotNull(obj, "Object is invalid.");
+            Require.NotNull(obj.Target, InvalidTarget);
+            return obj.Target;
+        }
+
+        private TolvernException TargetError(string format, object target) =>
+            new(Utility.Text.Format(format, FullName, target.GetType().FullName, target));
+    }
+}

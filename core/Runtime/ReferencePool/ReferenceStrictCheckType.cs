@@ -1,0 +1,10 @@
+namespace Norvane.Runtime;
+
+/// <summary>When the reference pool checks strictly.</summary>
+public enum ReferenceStrictCheckType : byte
+{
+    AlwaysEnable = 0,
+    OnlyEnableWhenDevelopment = 1,
+    OnlyEnableInEditor = 2,
+    AlwaysDisable = 3,
+}

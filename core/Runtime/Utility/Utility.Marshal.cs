@@ -1,0 +1,101 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.InteropServices;
+using Interop = System.Runtime.InteropServices.Marshal;
+
+namespace Norvane.Runtime;
+
+public static partial class Utility
+{
+    /// <summary>Converts records of fixed layout to and from bytes, through one cached unmanaged block. Main thread only.</summary>
+    /// <remarks>
+    /// Lay texts and arrays out inline, with <see cref="MarshalAsAttribute"/>. Otherwise the bytes hold the address of
+    /// a copy that is never freed, and they mean nothing to another process.
+    /// </remarks>
+    public static class Marshal
+    {
+        private const int BlockSize = 4096;
+        private const int MaxBlockSize = int.MaxValue / BlockSize * BlockSize;
+        private const string InvalidStructureSize = "Structure size is invalid.";
+        private const string InvalidStartIndex = "Start index is invalid.";
+
+        private static nint s_CachedHGlobalPtr;
+        private static int s_CachedHGlobalSize;
+
+        /// <summary>The size of the block in bytes; 0 when there is none.</summary>
+        public static int CachedHGlobalSize => s_CachedHGlobalSize;
+
+        /// <summary>Grows the block, in steps of 4096 bytes, to at least that size. It never shrinks.</summary>
+        public static void EnsureCachedHGlobalSize(int ensureSize)
+        {
+            Require.That(ensureSize is >= 0 and <= MaxBlockSize, "Ensure size is invalid.");
+            if (s_CachedHGlobalPtr != 0 && s_CachedHGlobalSize >= ensureSize)
+                return;
+
+            FreeCachedHGlobal();
+            int size = (ensureSize + (BlockSize - 1)) / BlockSize * BlockSize;
+            s_CachedHGlobalPtr = Interop.AllocHGlobal(size);
+            s_CachedHGlobalSize = size;
+        }
+
+        public static void FreeCachedHGlobal()
+        {
+            Interop.FreeHGlobal(s_CachedHGlobalPtr);
+            s_CachedHGlobalPtr = 0;
+            s_CachedHGlobalSize = 0;
+        }
+
+        public static byte[] StructureToBytes<T>([DisallowNull] T structure) => StructureToBytes(structure, Interop.SizeOf<T>());
+
+        public static void StructureToBytes<T>([DisallowNull] T structure, byte[] result) =>
+            StructureToBytes(structure, Interop.SizeOf<T>(), result);
+
+        public static void StructureToBytes<T>([DisallowNull] T structure, byte[] result, int startIndex) =>
+            StructureToBytes(structure, Interop.SizeOf<T>(), result, startIndex);
+
+        public static T BytesToStructure<T>(byte[] buffer) => BytesToStructure<T>(Interop.SizeOf<T>(), buffer);
+
+        public static T BytesToStructure<T>(byte[] buffer, int startIndex) =>
+            BytesToStructure<T>(Interop.SizeOf<T>(), buffer, startIndex);
+
+        internal static byte[] StructureToBytes<T>([DisallowNull] T structure, int structureSize)
+        {
+            Require.That(structureSize >= 0, InvalidStructureSize);
+            byte[] result = new byte[structureSize];
+            StructureToBytes(structure, structureSize, result);
+            return result;
+        }
+
+        internal static void StructureToBytes<T>([DisallowNull] T structure, int structureSize, byte[] result, int startIndex = 0)
+        {
+            Require.That(structureSize >= 0, InvalidStructureSize);
+            Require.NotNull(result, "Result is invalid.");
+            Require.That(startIndex >= 0, InvalidStartIndex);
+            Require.Range(startIndex, structureSize, result.Length, "Result length is not enough.");
+
+            nint block = PrepareBlock<T>(structureSize);
+            Interop.StructureToPtr(structure, block, fDeleteOld: false);
+            Interop.Copy(block, result, startIndex, structureSize);
+        }
+
+        internal static T BytesToStructure<T>(int structureSize, byte[] buffer, int startIndex = 0)
+        {
+            Require.That(structureSize >= 0, InvalidStructureSize);
+            Require.NotNull(buffer, "Buffer is invalid.");
+            Require.That(startIndex >= 0, InvalidStartIndex);
+            Require.Range(startIndex, structureSize, buffer.Length, "Buffer length is not enough.");
+
+            nint block = PrepareBlock<T>(structureSize);
+            Interop.Copy(buffer, startIndex, block, structureSize);
+            return Interop.PtrToStructure<T>(block)!;
+        }
+
+        // Cleared, so that a record's padding never carries the bytes of an earlier conversion.
+        private static unsafe nint PrepareBlock<T>(int structureSize)
+        {
+            int size = Math.Max(structureSize, Interop.SizeOf<T>());
+            EnsureCachedHGlobalSize(size);
+            NativeMemory.Clear((void*)s_CachedHGlobalPtr, (nuint)size);
+            return s_CachedHGlobalPtr;
+        }
+    }
+}
