@@ -16,7 +16,7 @@ internal sealed class Overlay(BindableProperty<int> score, IObjectPool<Pickup> p
     private readonly BaseComponent _game = GameApp.Base;
     private readonly Queue<string> _logLines = new(Enumerable.Repeat("", LogLineCount));
     private readonly TextLabel _score = Label(new(1, 0), new(-16, 16), Palette.Gold.Color, size: 30);
-    private readonly TextLabel _speed = Label(new(1, 0), new(-16, 70), Palette.Ink);
+    private readonly TextLabel _speed = Label(new(1, 0), new(-16, 78), Palette.Ink);
     private readonly TextLabel _log = Label(new(0, 1), new(16, -84), Palette.FaintInk);
     private readonly TextLabel _pools = Label(new(1, 1), new(-16, -84), Palette.FaintInk);
     private (float Speed, int Score, int Pickups, int Idle) _shown = (-1, 0, 0, 0);

@@ -3,52 +3,51 @@ namespace Norvane.Runtime;
 public static partial class ReferencePool
 {
     /// <summary>The free objects and the figures of one type.</summary>
+    /// <remarks>
+    /// The queue counts its own traffic, so acquiring and releasing update no counter: their figures are that traffic
+    /// less what <see cref="Add"/> and <see cref="Remove"/> caused.
+    /// </remarks>
     private sealed class ReferenceCollection(TypeRecord referenceType)
     {
         private readonly ReferenceQueue _references = new();
         private readonly Lock _queueLock = new();
         private readonly TypeRecord _referenceType = referenceType;
-        private int _acquireReferenceCount;
-        private int _releaseReferenceCount;
-        private int _addReferenceCount;
-        private int _removeReferenceCount;
+        private int _madeByAcquire;
+        private volatile int _queuedByAdd;
+        private volatile int _droppedByRemove;
+
+        // These two go by the requested count, even when it is negative or a construction fails.
+        private volatile int _addReferenceCount;
+        private volatile int _removeReferenceCount;
 
         public ReferencePoolInfo Info
         {
             get
             {
-                int released = Volatile.Read(ref _releaseReferenceCount);
-                int acquired = Volatile.Read(ref _acquireReferenceCount);
+                int made = Volatile.Read(ref _madeByAcquire);
+                int released = (int)_references.TotalEnqueued - _queuedByAdd;
+                int acquired = (int)_references.TotalDequeued - _droppedByRemove + made;
                 return new ReferencePoolInfo(
-                    _referenceType,
-                    _references.Count,
-                    acquired - released,
-                    acquired,
-                    released,
-                    Volatile.Read(ref _addReferenceCount),
-                    Volatile.Read(ref _removeReferenceCount));
+                    _referenceType, _references.Count, acquired - released, acquired, released, _addReferenceCount + made, _removeReferenceCount);
             }
         }
 
         public IReference Acquire()
         {
-            Interlocked.Increment(ref _acquireReferenceCount);
             lock (_queueLock)
             {
                 if (_references.Count > 0)
                     return _references.Dequeue();
             }
 
-            Interlocked.Increment(ref _addReferenceCount);
+            Interlocked.Increment(ref _madeByAcquire);
             return Create();
         }
 
         public void Release(IReference reference)
         {
             reference.Clear();
-            if (TryEnqueue(reference))
-                Interlocked.Increment(ref _releaseReferenceCount);
-            else
+            if (!TryEnqueue(reference))
                 TolvernLog.Error("Reference has been released!=>{0}", _referenceType.FullName);
         }
 
@@ -56,8 +55,8 @@ public static partial class ReferencePool
         {
             lock (_queueLock)
             {
-                Interlocked.Add(ref _addReferenceCount, count);
-                for (int i = 0; i < count; i++)
+                _addReferenceCount += count;
+                for (int i = 0; i < count; i++, _queuedByAdd++)
                     _references.Enqueue(Create());
             }
         }
@@ -68,7 +67,7 @@ public static partial class ReferencePool
             {
                 count = Math.Min(count, _references.Count);
                 _removeReferenceCount += count;
-                for (int i = 0; i < count; i++)
+                for (int i = 0; i < count; i++, _droppedByRemove++)
                     _references.Dequeue();
             }
         }

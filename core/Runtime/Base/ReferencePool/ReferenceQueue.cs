@@ -21,8 +21,12 @@ internal sealed class ReferenceQueue
     private long _nextTicket = 1;
     private long _firstUnhashedTicket;
 
-    /// <summary>The number of entries. It is the one member that may be read without the owner's lock.</summary>
+    // The three figures may be read without the owner's lock.
     public int Count { get; private set; }
+
+    public long TotalEnqueued => Volatile.Read(ref _nextTicket) - 1;
+
+    public long TotalDequeued => Volatile.Read(ref _oldestTicket) - 1;
 
     public void Enqueue(IReference reference)
     {

@@ -10,9 +10,12 @@ public class DefaultCompressionHelper : Utility.Compression.ICompressionHelper
 {
     private const int CachedBytesLength = 4096;
 
+    // Streams are read and written in chunks of the length above, but the inflater is half again as fast with more room.
+    private const int InflateLength = 16 * CachedBytesLength;
+
     private static readonly ZLibCompressionOptions s_Options = new() { CompressionLevel = 6 };
 
-    private readonly byte[] m_CachedBytes = new byte[CachedBytesLength];
+    private readonly byte[] m_CachedBytes = new byte[InflateLength];
 
     // Deflate, no flags, a fixed modification time and an unknown operating system.
     private static ReadOnlySpan<byte> Header => [0x1f, 0x8b, 0x08, 0x00, 0x19, 0x86, 0x02, 0x20, 0x00, 0xff];
@@ -24,7 +27,7 @@ public class DefaultCompressionHelper : Utility.Compression.ICompressionHelper
         IsRange(bytes, offset, length) && TryWriteMember(compressedStream, writer => writer.Write(bytes, offset, length));
 
     public bool Compress(Stream stream, Stream compressedStream) =>
-        stream is not null && TryWriteMember(compressedStream, writer => Pump(stream, writer));
+        stream is not null && TryWriteMember(compressedStream, writer => Pump(stream, CachedBytesLength, writer));
 
     public bool Decompress(byte[] bytes, int offset, int length, Stream decompressedStream) =>
         IsRange(bytes, offset, length) && Decompress(new MemoryStream(bytes, offset, length, writable: false), decompressedStream);
@@ -37,7 +40,7 @@ public class DefaultCompressionHelper : Utility.Compression.ICompressionHelper
         try
         {
             using var reader = new GZipStream(CutOffDetector.ForGZip(stream), CompressionMode.Decompress);
-            Pump(reader, decompressedStream);
+            Pump(reader, InflateLength, decompressedStream);
             return true;
         }
         catch (Exception)
@@ -80,17 +83,20 @@ public class DefaultCompressionHelper : Utility.Compression.ICompressionHelper
         output.Position = end;
     }
 
-    private void Pump(Stream source, Stream destination)
+    private void Pump(Stream source, int readLength, Stream destination)
     {
         try
         {
             int count;
-            while ((count = source.Read(m_CachedBytes, 0, CachedBytesLength)) > 0)
-                destination.Write(m_CachedBytes, 0, count);
+            while ((count = source.Read(m_CachedBytes, 0, readLength)) > 0)
+            {
+                for (int done = 0; done < count; done += CachedBytesLength)
+                    destination.Write(m_CachedBytes, done, Math.Min(count - done, CachedBytesLength));
+            }
         }
         finally
         {
-            Array.Clear(m_CachedBytes);
+            Array.Clear(m_CachedBytes, 0, readLength);
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.CompilerServices;
 
 namespace Norvane.Runtime;
 
@@ -14,6 +15,7 @@ public static partial class Utility
 
             private const ulong Polynomial = 0x42F0E1EBA9EA3693;
             private const int RowLength = 256;
+            private const int BytesPerStep = 16;
 
             private static readonly ulong[] s_Table = BuildTable();
 
@@ -56,7 +58,7 @@ public static partial class Utility
             // Row n of the table holds the effect of a byte that is followed by n more.
             private static ulong[] BuildTable()
             {
-                ulong[] table = new ulong[Size * RowLength];
+                ulong[] table = new ulong[BytesPerStep * RowLength];
                 for (int i = 0; i < table.Length; i++)
                 {
                     ulong entry = i < RowLength ? (ulong)i << 56 : table[i - RowLength];
@@ -71,14 +73,15 @@ public static partial class Utility
 
             private static ulong Update(ulong crc, ReadOnlySpan<byte> source)
             {
-                ReadOnlySpan<ulong> rows = s_Table.AsSpan(0, Size * RowLength);
-                for (; source.Length >= Size; source = source[Size..])
+                // A constant length lets the compiler drop the bounds check of every lookup.
+                ReadOnlySpan<ulong> rows = s_Table.AsSpan(0, BytesPerStep * RowLength);
+                for (; source.Length >= BytesPerStep; source = source[BytesPerStep..])
                 {
-                    ulong word = crc ^ BinaryPrimitives.ReadUInt64BigEndian(source);
-                    crc = (rows[(byte)word] ^ rows[RowLength + (byte)(word >> 8)])
-                        ^ (rows[2 * RowLength + (byte)(word >> 16)] ^ rows[3 * RowLength + (byte)(word >> 24)])
-                        ^ (rows[4 * RowLength + (byte)(word >> 32)] ^ rows[5 * RowLength + (byte)(word >> 40)])
-                        ^ (rows[6 * RowLength + (byte)(word >> 48)] ^ rows[7 * RowLength + (byte)(word >> 56)]);
+                    ulong head = crc ^ BinaryPrimitives.ReadUInt64BigEndian(source);
+                    crc = Fold(rows, 0, BinaryPrimitives.ReadUInt32BigEndian(source[12..]))
+                        ^ Fold(rows, 4, BinaryPrimitives.ReadUInt32BigEndian(source[8..]))
+                        ^ Fold(rows, 8, (uint)head)
+                        ^ Fold(rows, 12, (uint)(head >> 32));
                 }
 
                 foreach (byte b in source)
@@ -86,6 +89,13 @@ public static partial class Utility
 
                 return crc;
             }
+
+            [MethodImpl(MethodImplOptions.AggressiveInlining)]
+            private static ulong Fold(ReadOnlySpan<ulong> rows, int following, uint word) =>
+                rows[following * RowLength + (byte)word]
+                ^ rows[(following + 1) * RowLength + (byte)(word >> 8)]
+                ^ rows[(following + 2) * RowLength + (byte)(word >> 16)]
+                ^ rows[(following + 3) * RowLength + (byte)(word >> 24)];
         }
     }
 }
