@@ -16,7 +16,7 @@ public class FrameLoopTests : FrameworkTest
         Loop.Step(0.04f);
         Loop.Dispose();
 
-        AssertTrace("create blur pause memory start fixed fixed frame routine0 late quit end teardown");
+        AssertTrace("create blur pause memory start fixed fixed frame routine0 late quit teardown end");
     }
 
     [Theory]

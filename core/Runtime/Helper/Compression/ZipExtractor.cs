@@ -1,4 +1,6 @@
 using System.IO.Compression;
+using System.Text;
+using System.Text.Unicode;
 using ICSharpCode.SharpZipLib.Zip;
 using Norvane.Engine;
 using ZipFile = ICSharpCode.SharpZipLib.Zip.ZipFile;
@@ -9,6 +11,10 @@ namespace Norvane.Runtime;
 internal static class ZipExtractor
 {
     private const int ChunkLength = 8192;
+    private const int NameLengthOffset = 26;
+
+    // What the format prescribes for names that are not UTF-8.
+    private const int LegacyCodePage = 437;
 
     public static void Extract(string archivePath, string folder, string? password)
     {
@@ -16,11 +22,11 @@ internal static class ZipExtractor
         using ZipFile archive = AsZipError(() => Open(file, password));
         foreach (ZipEntry entry in archive)
         {
-            AsZipError(() => CheckLocalHeader(file, entry));
-            if (entry.Name is "" or [.., '/' or '\\'])
+            string name = AsZipError(() => ReadName(file, entry));
+            if (name is "" or [.., '/' or '\\'])
                 continue;
 
-            string path = TargetPath(folder, entry.Name);
+            string path = AsZipError(() => TargetPath(folder, name));
             ReadOnlyMemory<byte> content = AsZipError(() => ReadContent(archive, entry));
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             File.WriteAllBytes(path, content.Span);
@@ -34,18 +40,21 @@ internal static class ZipExtractor
         using (var counter = new ZipArchive(file, ZipArchiveMode.Read, leaveOpen: true))
             _ = counter.Entries;
 
-        return new ZipFile(file, leaveOpen: true) { Password = password };
+        return new ZipFile(file, leaveOpen: true, StringCodec.FromEncoding(Encoding.UTF8)) { Password = password };
     }
 
     /// <summary>No checksum covers a name, but it is stored twice: in the directory, and in front of the entry's data.</summary>
-    private static bool CheckLocalHeader(FileStream file, ZipEntry entry)
+    private static string ReadName(FileStream file, ZipEntry entry)
     {
-        const int NameLengthOffset = 26;
-        using var reader = new BinaryReader(file, System.Text.Encoding.UTF8, leaveOpen: true);
+        using var reader = new BinaryReader(file, Encoding.UTF8, leaveOpen: true);
         file.Position = entry.Offset + NameLengthOffset;
-        int nameLength = reader.ReadUInt16();
+        int length = reader.ReadUInt16();
         file.Position += sizeof(ushort);
-        return reader.ReadBytes(nameLength).ToUtf8String() == entry.Name ? true : throw Damaged(entry);
+        byte[] name = reader.ReadBytes(length);
+        if (name.ToUtf8String() != entry.Name)
+            throw Damaged(entry);
+
+        return Utf8.IsValid(name) ? entry.Name : CodePagesEncodingProvider.Instance.GetEncoding(LegacyCodePage)!.GetString(name);
     }
 
     private static string TargetPath(string folder, string name)

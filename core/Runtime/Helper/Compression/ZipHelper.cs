@@ -14,6 +14,10 @@ public static class ZipHelper
     private const int FolderLevel = 6;
     private const int BestLevel = 9;
 
+    // The Unix modes drwxr-xr-x and -rw-r--r-- in the upper half; the folder has the DOS folder bit as well.
+    private const int FolderAttributes = 0x41ED << 16 | 0x10;
+    private const int FileAttributes = 0x81A4 << 16;
+
     /// <summary>Writes a folder tree as a finished archive and leaves the stream open.</summary>
     public static bool CompressDirectoryToStream(string folderToZip, Stream stream, string? password = null) =>
         CompressDirectoryToZipStream(folderToZip, stream, password) is not null;
@@ -101,8 +105,11 @@ public static class ZipHelper
     /// <returns>Null for damaged or cut-off input, which is logged as fatal.</returns>
     public static byte[]? Decompress(byte[] content) => Transcode(content, static (input, output) =>
     {
+        // Not CopyTo, which reads the source past its end even when the stream is complete.
         using var inflater = new ZLibStream(CutOffDetector.ForZLib(new MemoryStream(input)), CompressionMode.Decompress);
-        inflater.CopyTo(output, BufferSize);
+        Span<byte> buffer = stackalloc byte[BufferSize];
+        for (int count; (count = inflater.Read(buffer)) > 0;)
+            output.Write(buffer[..count]);
     });
 
     private static byte[]? Transcode(byte[] content, Action<byte[], Stream> write)
@@ -142,8 +149,11 @@ public static class ZipHelper
 
     private static void PutEntry(ZipOutputStream writer, string name, byte[] content)
     {
+        // Marked as made on Unix, because unzip garbles the UTF-8 names of entries that claim to come from DOS.
         writer.PutNextEntry(new ZipEntry(name)
         {
+            HostSystem = (int)HostSystemID.Unix,
+            ExternalFileAttributes = name.EndsWith('/') ? FolderAttributes : FileAttributes,
             DateTime = Clock.Now,
             Size = content.Length,
             Crc = Utility.Verifier.Crc32.Compute(content),
