@@ -36,9 +36,12 @@ internal static class ZipExtractor
     private static ZipFile Open(FileStream file, string? password)
     {
         // The archive library believes the stated number of entries: it allocates for that many and ignores any more.
-        // The standard library's reader counts them.
-        using (var counter = new ZipArchive(file, ZipArchiveMode.Read, leaveOpen: true))
-            _ = counter.Entries;
+        // The standard library's reader counts them, unless the number is 0. Then the file must begin with the end record.
+        using var reader = new BinaryReader(file, Encoding.UTF8, leaveOpen: true);
+        bool isEmpty = reader.ReadInt32() is ZipConstants.EndOfCentralDirectorySignature or ZipConstants.Zip64CentralFileHeaderSignature;
+        using var counter = new ZipArchive(file, ZipArchiveMode.Read, leaveOpen: true);
+        if (counter.Entries.Count == 0 && !isEmpty)
+            throw new ZipException("The archive's directory is damaged.");
 
         return new ZipFile(file, leaveOpen: true, StringCodec.FromEncoding(Encoding.UTF8)) { Password = password };
     }

@@ -129,6 +129,19 @@ public class ZipHelperTests : FrameworkTest
         }
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void A_wrong_number_of_entries_in_the_end_record_raises(byte stated)
+    {
+        WriteArchive("a", "b");
+        byte[] bytes = File.ReadAllBytes(_archive);
+        bytes[^14] = bytes[^12] = stated;
+
+        Assert.Throws<ZipException>(() => ZipHelper.DecompressFile(Temp.Write("bad.zip", bytes), Temp["out"]));
+    }
+
     [Fact]
     public void Zlib_streams_agree_with_other_implementations()
     {
