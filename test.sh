@@ -5,5 +5,5 @@ cd "$(dirname "$0")"
 source scripts/system-packages.sh
 
 require_packages "${window_packages[@]}" "${virtual_screen_packages[@]}" openbox xdotool gzip openssl tzdata unzip zip
-dotnet build Norvane.slnx --configuration Release
+dotnet build Norvane.slnx --configuration Release --disable-build-servers
 dotnet test Norvane.slnx --configuration Release --no-build "$@"

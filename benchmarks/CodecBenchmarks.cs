@@ -72,7 +72,10 @@ public class CodecBenchmarks
         byte[] buffer = _buffer;
         long sum = 0;
         for (int i = 0, offset = 0; i < Records; i++)
-            sum += buffer.ReadInt(ref offset) + buffer.ReadShort(ref offset) + buffer.ReadLong(ref offset) + Bits(buffer.ReadFloat(ref offset));
+        {
+            sum += buffer.ReadInt(ref offset) + buffer.ReadShort(ref offset) + buffer.ReadLong(ref offset)
+                + Bits(buffer.ReadFloat(ref offset));
+        }
 
         return sum;
     }
@@ -83,7 +86,10 @@ public class CodecBenchmarks
         ReadOnlySpan<byte> buffer = _buffer;
         long sum = 0;
         for (int i = 0, offset = 0; i < Records; i++)
-            sum += buffer.ReadInt(ref offset) + buffer.ReadShort(ref offset) + buffer.ReadLong(ref offset) + Bits(buffer.ReadFloat(ref offset));
+        {
+            sum += buffer.ReadInt(ref offset) + buffer.ReadShort(ref offset) + buffer.ReadLong(ref offset)
+                + Bits(buffer.ReadFloat(ref offset));
+        }
 
         return sum;
     }

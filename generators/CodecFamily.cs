@@ -19,6 +19,8 @@ internal static class CodecFamily
         new("bool", "Bool", "as one byte, 0 standing for false", "slot[0] = value ? (byte)1 : (byte)0", "slot[0] != 0"),
     ];
 
+    private static IEnumerable<Kind> SpanKinds => s_Kinds.Where(kind => !kind.IsArrayOnly);
+
     public static string Write() => $$"""
         using System.Buffers.Binary;
         using System.Runtime.CompilerServices;
@@ -32,7 +34,7 @@ internal static class CodecFamily
 
         public static partial class SpanExtension
         {
-        {{s_Kinds.Where(kind => !kind.IsArrayOnly).Each(kind => $"{kind.Size}\n\n{kind.SpanWriter}\n\n{kind.Reader("ReadOnlySpan<byte>", "buffer")}")}}
+        {{SpanKinds.Each(kind => $"{kind.Size}\n\n{kind.SpanWriter}\n\n{kind.Reader("ReadOnlySpan<byte>", "buffer")}")}}
         }
         """;
 

@@ -53,7 +53,7 @@ internal static class PoolCreationFamily
         private readonly string[] _parameters = isGeneric ? settings : ["TypeRecord objectType", .. settings];
 
         public string Documentation => $"""
-            /// <summary>Creates a pool that gives each object to {(isMulti ? "any number of spawners at once" : "one spawner at a time")}.</summary>
+            /// <summary>Creates a pool that gives each object to {(isMulti ? "many spawners at once" : "one spawner at a time")}.</summary>
             /// <remarks>
             /// Times are in seconds. Unless given, the name is empty, the capacity and the expire time are unlimited,
             /// the priority is 0 and the auto-release interval equals the expire time.

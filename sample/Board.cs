@@ -21,7 +21,8 @@ internal static class Board
             for (int row = 0; row < Rows; row++)
             {
                 var center = new Vector3((column - (Columns - 1) / 2f) * Tile, -0.1f, (row - (Rows - 1) / 2f) * Tile);
-                board.AddSolid(MeshShape.Cube, (column + row) % 2 == 0 ? Palette.LightTile : Palette.DarkTile, center, new(Tile, 0.2f, Tile));
+                Material color = (column + row) % 2 == 0 ? Palette.LightTile : Palette.DarkTile;
+                board.AddSolid(MeshShape.Cube, color, center, new(Tile, 0.2f, Tile));
             }
         }
 

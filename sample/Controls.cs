@@ -39,7 +39,7 @@ internal sealed class Controls(DesktopHost host, Camera camera) : EngineScriptCo
         }
 
         if (Keyboard.WasPressed(Key.Escape))
-            GameEntry.Shutdown(ShutdownType.Quit);
+            ApplicationHelper.Quit();
         else if (Keyboard.WasPressed(Key.R))
             GameEntry.Shutdown(ShutdownType.Restart);
     }

@@ -43,7 +43,8 @@ internal sealed class Overlay(BindableProperty<int> score, IObjectPool<Pickup> p
             return;
 
         _shown = figures;
-        ReferencePoolInfo events = Array.Find(ReferencePool.GetAllReferencePoolInfos(), info => info.Type == typeof(PickupCollectedEventArgs));
+        ReferencePoolInfo events = ReferencePool.GetAllReferencePoolInfos()
+            .FirstOrDefault(info => info.Type == typeof(PickupCollectedEventArgs));
         _speed.Text = _game.IsGamePaused ? "Paused" : $"Speed x{_game.GameSpeed}";
         _pools.Text = $"""
             Pickups: {pool.Count} pooled, {pool.CanReleaseCount} idle

@@ -12,8 +12,10 @@ internal sealed class PickupField : EngineScriptComponent
     private const int PointsEach = 10;
     private const float CollectDistance = 0.8f;
     private const float Spacing = 2;
+    private const float SpinRate = 120;
 
     private readonly List<Pickup> _onBoard = [];
+    private float _spin;
 
     public IObjectPool<Pickup> Pool { get; } = GameApp.ObjectPool.CreateSingleSpawnObjectPool<Pickup>("Pickups");
 
@@ -49,8 +51,9 @@ internal sealed class PickupField : EngineScriptComponent
 
     protected override void OnFrame()
     {
+        _spin = (_spin + SpinRate * FrameTime.Elapsed) % 360;
         foreach (Pickup pickup in _onBoard)
-            pickup.Transform.Rotation = Quaternion.Normalize(pickup.Transform.Rotation * Rotations.AboutAxis(Vector3.UnitY, 120 * FrameTime.Elapsed));
+            pickup.Transform.Rotation = Rotations.AboutAxis(Vector3.UnitY, _spin);
     }
 
     private void SpawnWave(Vector3 player)

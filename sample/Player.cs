@@ -27,7 +27,7 @@ internal sealed class Player(PickupField pickups) : EngineScriptComponent
         _isSteered |= keys != Vector3.Zero;
 
         Vector3 heading = _isSteered ? keys : pickups.NearestTo(Transform.Position) - Transform.Position;
-        if (heading != Vector3.Zero)
+        if (heading != Vector3.Zero && FrameTime.Elapsed > 0)
             Walk(Vector3.Normalize(heading));
 
         pickups.CollectAround(Transform.Position);
@@ -42,6 +42,6 @@ internal sealed class Player(PickupField pickups) : EngineScriptComponent
         float seconds = MathF.Min(FrameTime.Elapsed, 0.1f);
         Quaternion facing = PositionHelper.GetVector3ToQuaternion(Vector3.Zero, direction);
         Transform.Position = Vector3.Clamp(Transform.Position + direction * Speed * seconds, -Board.Reach, Board.Reach);
-        Transform.Rotation = Quaternion.Slerp(Transform.Rotation, facing, MathF.Min(TurnRate * seconds, 1));
+        Transform.Rotation = Quaternion.Lerp(Transform.Rotation, facing, MathF.Min(TurnRate * seconds, 1));
     }
 }

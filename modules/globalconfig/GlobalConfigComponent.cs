@@ -8,10 +8,25 @@ namespace Norvane.GlobalConfig.Runtime;
 public sealed class GlobalConfigComponent : TolvernComponent
 {
     private string? m_aotCodeList = "";
+    private List<string> m_aotCodeLists = [];
+    private string? m_checkAppVersionUrl = "";
+    private string? m_checkResourceVersionUrl = "";
+    private string? m_content = "";
+    private string? m_hostServerUrl = "";
+    private string? m_originalData = "";
+    private ResponseGlobalInfo? m_responseGlobalInfo;
 
-    public string? CheckAppVersionUrl { get; set; } = "";
+    public string? CheckAppVersionUrl
+    {
+        get => m_checkAppVersionUrl;
+        set => m_checkAppVersionUrl = value;
+    }
 
-    public string? CheckResourceVersionUrl { get; set; } = "";
+    public string? CheckResourceVersionUrl
+    {
+        get => m_checkResourceVersionUrl;
+        set => m_checkResourceVersionUrl = value;
+    }
 
     /// <summary>A JSON list of texts, which is parsed into <see cref="AOTCodeLists"/> when it is written.</summary>
     /// <remarks>
@@ -26,7 +41,7 @@ public sealed class GlobalConfigComponent : TolvernComponent
             m_aotCodeList = value;
             try
             {
-                AOTCodeLists = Utility.Json.ToObject<List<string>>(value!)
+                m_aotCodeLists = Utility.Json.ToObject<List<string>>(value!)
                     ?? throw new TolvernException(Utility.Text.Format("AOT code list '{0}' is not a list.", value));
             }
             catch (Exception exception)
@@ -37,22 +52,30 @@ public sealed class GlobalConfigComponent : TolvernComponent
     }
 
     /// <summary>The last <see cref="AOTCodeList"/> that could be parsed.</summary>
-    public List<string> AOTCodeLists { get; private set; } = [];
+    public List<string> AOTCodeLists => m_aotCodeLists;
 
-    public string? Content { get; set; } = "";
+    public string? Content
+    {
+        get => m_content;
+        set => m_content = value;
+    }
 
-    public string? HostServerUrl { get; set; } = "";
+    public string? HostServerUrl
+    {
+        get => m_hostServerUrl;
+        set => m_hostServerUrl = value;
+    }
 
     /// <summary>The text last given to <see cref="SetOriginalData"/>.</summary>
-    public string? OriginalData { get; private set; } = "";
+    public string? OriginalData => m_originalData;
 
     /// <summary>The record last given to <see cref="SetGlobalConfig"/>.</summary>
-    public ResponseGlobalInfo? GlobalInfo { get; private set; }
+    public ResponseGlobalInfo? GlobalInfo => m_responseGlobalInfo;
 
-    public void SetOriginalData(string? data) => OriginalData = data;
+    public void SetOriginalData(string? data) => m_originalData = data;
 
     /// <summary>Keeps the record. Nothing is copied from it into the other properties.</summary>
-    public void SetGlobalConfig(ResponseGlobalInfo? globalInfo) => GlobalInfo = globalInfo;
+    public void SetGlobalConfig(ResponseGlobalInfo? globalInfo) => m_responseGlobalInfo = globalInfo;
 
     protected override void OnCreate()
     {

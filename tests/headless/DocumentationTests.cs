@@ -34,6 +34,9 @@ public partial class DocumentationTests
     [GeneratedRegex("```csharp\n(.*?)```.*?```text\n(.*?)```", RegexOptions.Singleline)]
     private static partial Regex Example { get; }
 
+    [GeneratedRegex(@"^(Norvane\.(?!Test)|Newtonsoft|ICSharpCode)")]
+    private static partial Regex ShippedLibrary { get; }
+
     [Theory]
     [MemberData(nameof(Examples))]
     public void The_example_compiles_cleanly_and_prints_what_the_text_says(string document, int index)
@@ -41,7 +44,7 @@ public partial class DocumentationTests
         GroupCollection example = Example.Matches(Read(document))[index].Groups;
         using var folder = new TempFolder();
         string[] libraries = ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!).Split(Path.PathSeparator);
-        foreach (string library in libraries.Where(path => Regex.IsMatch(Path.GetFileName(path), @"^(Norvane\.(?!Test)|Newtonsoft|ICSharpCode)")))
+        foreach (string library in libraries.Where(path => ShippedLibrary.IsMatch(Path.GetFileName(path))))
             File.Copy(library, folder[Path.GetFileName(library)]);
 
         File.Copy(Path.Combine(AppContext.BaseDirectory, "Norvane.Tests.runtimeconfig.json"), folder["Example.runtimeconfig.json"]);

@@ -44,6 +44,24 @@ public class DesktopHostTests
     });
 
     [Fact]
+    public void A_steady_frame_in_the_window_allocates_nothing() => InWindow((_, loop, camera) =>
+    {
+        AddSolid(MeshShape.Cube, s_Red, new(0, 0, 5)).IsShaded = true;
+        camera.SceneObject.AddComponent(new TextLabel { Text = "Two\nlines" });
+        long AllocatedAfterFrames()
+        {
+            for (int i = 0; i < 60; i++)
+                loop.Step(FrameTime.FixedStep);
+
+            return GC.GetAllocatedBytesForCurrentThread();
+        }
+
+        long afterWarmUp = AllocatedAfterFrames();
+
+        Assert.Equal(afterWarmUp, AllocatedAfterFrames());
+    });
+
+    [Fact]
     public void A_url_reaches_the_opener_as_one_untouched_argument() => InWindow((_, _, _) =>
     {
         const string Url = "https://example.com/?a=1&b=$(exit) 'c'";

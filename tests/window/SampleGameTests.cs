@@ -100,12 +100,13 @@ public sealed class SampleGameTests : IDisposable
         Assert.Contains("No global information: maintenance", errors);
     }
 
-    private ProcessStartInfo Game(string folder, params string[] options) => new("dotnet", [Path.Combine(folder, "Norvane.Sample.dll"), .. options])
-    {
-        WorkingDirectory = _temp.Root,
-        RedirectStandardOutput = true,
-        Environment = { ["XDG_DATA_HOME"] = _temp.Root },
-    };
+    private ProcessStartInfo Game(string folder, params string[] options) =>
+        new("dotnet", [Path.Combine(folder, "Norvane.Sample.dll"), .. options])
+        {
+            WorkingDirectory = _temp.Root,
+            RedirectStandardOutput = true,
+            Environment = { ["XDG_DATA_HOME"] = _temp.Root },
+        };
 
     private void Play(params string[] options)
     {

@@ -28,7 +28,8 @@ public sealed partial class VirtualScreen : ICollectionFixture<VirtualScreen.Ser
 
         public Server()
         {
-            _server = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -noreset -screen 0 1400x900x24") { RedirectStandardOutput = true })!;
+            var server = new ProcessStartInfo("Xvfb", "-displayfd 1 -noreset -screen 0 1400x900x24") { RedirectStandardOutput = true };
+            _server = Process.Start(server)!;
             string display = $":{_server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start.")}";
 
             // The runtime keeps its own copy of the environment, which native libraries do not see.

@@ -6,20 +6,42 @@ namespace Norvane.ObjectPool;
 /// <remarks>Acquire a wrapper from the reference pool and initialise it; once registered, it belongs to its pool.</remarks>
 public abstract class ObjectBase : IReference
 {
+    private string? m_Name;
+    private object? m_Target;
+    private bool m_Locked;
+    private int m_Priority;
+    private DateTime m_LastUseTime;
+
     /// <summary>The name by which the object is spawned; null until it is initialised.</summary>
-    public virtual string? Name { get; protected set; }
+    public virtual string? Name
+    {
+        get => m_Name;
+        protected set => m_Name = value;
+    }
 
     /// <summary>The real object; null until the wrapper is initialised.</summary>
-    public object? Target { get; private set; }
+    public object? Target => m_Target;
 
     /// <summary>A locked object is released only when its pool shuts down.</summary>
-    public bool Locked { get; set; }
+    public bool Locked
+    {
+        get => m_Locked;
+        set => m_Locked = value;
+    }
 
     /// <summary>Objects of lower priority are released first.</summary>
-    public int Priority { get; set; }
+    public int Priority
+    {
+        get => m_Priority;
+        set => m_Priority = value;
+    }
 
     /// <summary>When the object was last initialised, spawned or unspawned, in UTC.</summary>
-    public DateTime LastUseTime { get; internal set; }
+    public DateTime LastUseTime
+    {
+        get => m_LastUseTime;
+        internal set => m_LastUseTime = value;
+    }
 
     /// <summary>While this is false, the object is kept as if it were locked.</summary>
     public virtual bool CustomCanReleaseFlag => true;
@@ -28,7 +50,7 @@ public abstract class ObjectBase : IReference
     public virtual void Clear()
     {
         Name = null;
-        Target = null;
+        m_Target = null;
         Locked = false;
         Priority = 0;
         LastUseTime = default;
@@ -56,7 +78,7 @@ public abstract class ObjectBase : IReference
 
     protected void Initialize(string? name, object target, bool locked, int priority)
     {
-        Target = target ?? throw new TolvernException(Utility.Text.Format("Target '{0}' is invalid.", name));
+        m_Target = target ?? throw new TolvernException(Utility.Text.Format("Target '{0}' is invalid.", name));
         Name = name ?? "";
         Locked = locked;
         Priority = priority;

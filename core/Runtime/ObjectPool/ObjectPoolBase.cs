@@ -7,10 +7,10 @@ public abstract class ObjectPoolBase
 
     private protected ObjectPoolBase(string? name) => m_Name = name ?? "";
 
-    public string Name => m_Name;
+    public virtual string Name => m_Name;
 
     /// <summary>The pooled type's full name, followed by a dot and the pool's name if it has one.</summary>
-    public string FullName => new TypeNamePair(ObjectType, m_Name).ToString();
+    public virtual string FullName => new TypeNamePair(ObjectType, Name).ToString();
 
     public abstract TypeRecord ObjectType { get; }
 

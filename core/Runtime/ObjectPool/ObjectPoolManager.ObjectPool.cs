@@ -19,6 +19,8 @@ public sealed partial class ObjectPoolManager
         private int m_Capacity;
         private float m_ExpireTime;
         private float m_AutoReleaseTime;
+        private float m_AutoReleaseInterval;
+        private int m_Priority;
 
         public ObjectPool(string? name, bool allowMultiSpawn, float autoReleaseInterval, int capacity, float expireTime, int priority)
             : base(name)
@@ -48,7 +50,11 @@ public sealed partial class ObjectPoolManager
 
         public override bool AllowMultiSpawn => m_AllowMultiSpawn;
 
-        public override float AutoReleaseInterval { get; set; }
+        public override float AutoReleaseInterval
+        {
+            get => m_AutoReleaseInterval;
+            set => m_AutoReleaseInterval = value;
+        }
 
         public override int Capacity
         {
@@ -78,7 +84,11 @@ public sealed partial class ObjectPoolManager
             }
         }
 
-        public override int Priority { get; set; }
+        public override int Priority
+        {
+            get => m_Priority;
+            set => m_Priority = value;
+        }
 
         public void Register(T obj, bool spawned)
         {

@@ -5,7 +5,13 @@ namespace Norvane.Runtime;
 /// <summary>Switches the strict checking of the <see cref="ReferencePool"/> on or off ahead of the first frame.</summary>
 public sealed class ReferencePoolComponent : TolvernComponent
 {
-    public ReferenceStrictCheckType StrictCheckMode { get; init; } = ReferenceStrictCheckType.AlwaysEnable;
+    private readonly ReferenceStrictCheckType m_EnableStrictCheck = ReferenceStrictCheckType.AlwaysEnable;
+
+    public ReferenceStrictCheckType StrictCheckMode
+    {
+        get => m_EnableStrictCheck;
+        init => m_EnableStrictCheck = value;
+    }
 
     /// <inheritdoc cref="ReferencePool.EnableStrictCheck"/>
     public bool EnableStrictCheck

@@ -64,7 +64,8 @@ public static partial class Utility
 
         public static byte[]? Decompress(byte[] bytes) => Decompress(bytes, 0, LengthOf(bytes));
 
-        public static byte[]? Decompress(byte[] bytes, int offset, int length) => Collect(output => Decompress(bytes, offset, length, output));
+        public static byte[]? Decompress(byte[] bytes, int offset, int length) =>
+            Collect(output => Decompress(bytes, offset, length, output));
 
         public static bool Decompress(byte[] bytes, Stream decompressedStream) => Decompress(bytes, 0, LengthOf(bytes), decompressedStream);
 

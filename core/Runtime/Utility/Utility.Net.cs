@@ -9,7 +9,10 @@ public static partial class Utility
     /// <summary>Asks about ports and addresses. Lookups block, and their failures reach the caller.</summary>
     public static class Net
     {
-        /// <summary>The lowest free port from <paramref name="startPort"/> up to, but not including, <paramref name="maxPort"/>; or -1.</summary>
+        /// <summary>
+        /// The lowest free port from <paramref name="startPort"/> up to, but not including, <paramref
+        /// name="maxPort"/>; or -1.
+        /// </summary>
         public static int GetFirstAvailablePort(int startPort = 667, int maxPort = 65535)
         {
             HashSet<int>? used = null;
@@ -41,7 +44,8 @@ public static partial class Utility
         public static string GetHostIPv4(string domainName) => FirstOf(Dns.GetHostAddresses(domainName), AddressFamily.InterNetwork) ?? "";
 
         /// <summary>The host's first IPv6 address, or the empty text.</summary>
-        public static string GetHostIPv6(string domainName) => FirstOf(Dns.GetHostAddresses(domainName), AddressFamily.InterNetworkV6) ?? "";
+        public static string GetHostIPv6(string domainName) =>
+            FirstOf(Dns.GetHostAddresses(domainName), AddressFamily.InterNetworkV6) ?? "";
 
         /// <summary>This machine's first IPv4 address, or the empty text.</summary>
         public static string GetIP() => GetHostIPv4(Dns.GetHostName());

@@ -69,7 +69,8 @@ public abstract class FrameworkTest : IDisposable
         return root;
     }
 
-    protected static void AssertFails(string message, Action action) => Assert.Equal(message, Assert.Throws<TolvernException>(action).Message);
+    protected static void AssertFails(string message, Action action) =>
+        Assert.Equal(message, Assert.Throws<TolvernException>(action).Message);
 
     protected static byte[] Hex(string digits) => Convert.FromHexString(digits.Replace(" ", ""));
 

@@ -65,8 +65,8 @@ public sealed partial class TolvernMultiDictionary<TKey, TValue> : IEnumerable<K
 
     public Enumerator GetEnumerator() => new(this);
 
-    IEnumerator<KeyValuePair<TKey, TolvernLinkedListRange<TValue>>> IEnumerable<KeyValuePair<TKey, TolvernLinkedListRange<TValue>>>.GetEnumerator() =>
-        GetEnumerator();
+    IEnumerator<KeyValuePair<TKey, TolvernLinkedListRange<TValue>>>
+        IEnumerable<KeyValuePair<TKey, TolvernLinkedListRange<TValue>>>.GetEnumerator() => GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 

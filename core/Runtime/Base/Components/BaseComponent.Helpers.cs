@@ -2,20 +2,46 @@ namespace Norvane.Runtime;
 
 public sealed partial class BaseComponent
 {
+    private readonly string? m_TextHelperTypeName = "Norvane.Runtime.DefaultTextHelper";
+    private readonly string? m_VersionHelperTypeName = "Norvane.Runtime.DefaultVersionHelper";
+    private readonly string? m_LogHelperTypeName = "Norvane.Runtime.DefaultLogHelper";
+    private readonly string? m_CompressionHelperTypeName = "Norvane.Runtime.DefaultCompressionHelper";
+    private readonly string? m_JsonHelperTypeName = "Norvane.Runtime.PackageJsonHelper";
+
     /// <summary>The full name of the class to install into <see cref="Utility.Text"/>; empty for none.</summary>
-    public string? TextHelperTypeName { get; init; } = "Norvane.Runtime.DefaultTextHelper";
+    public string? TextHelperTypeName
+    {
+        get => m_TextHelperTypeName;
+        init => m_TextHelperTypeName = value;
+    }
 
     /// <summary>The full name of the class to install into <see cref="Version"/>; empty for none.</summary>
-    public string? VersionHelperTypeName { get; init; } = "Norvane.Runtime.DefaultVersionHelper";
+    public string? VersionHelperTypeName
+    {
+        get => m_VersionHelperTypeName;
+        init => m_VersionHelperTypeName = value;
+    }
 
     /// <summary>The full name of the class to install into <see cref="TolvernLog"/>; empty for none.</summary>
-    public string? LogHelperTypeName { get; init; } = "Norvane.Runtime.DefaultLogHelper";
+    public string? LogHelperTypeName
+    {
+        get => m_LogHelperTypeName;
+        init => m_LogHelperTypeName = value;
+    }
 
     /// <summary>The full name of the class to install into <see cref="Utility.Compression"/>; empty for none.</summary>
-    public string? CompressionHelperTypeName { get; init; } = "Norvane.Runtime.DefaultCompressionHelper";
+    public string? CompressionHelperTypeName
+    {
+        get => m_CompressionHelperTypeName;
+        init => m_CompressionHelperTypeName = value;
+    }
 
     /// <summary>The full name of the class to install into <see cref="Utility.Json"/>; empty for none.</summary>
-    public string? JsonHelperTypeName { get; init; } = "Norvane.Runtime.PackageJsonHelper";
+    public string? JsonHelperTypeName
+    {
+        get => m_JsonHelperTypeName;
+        init => m_JsonHelperTypeName = value;
+    }
 
     private void InstallHelpers()
     {

@@ -5,22 +5,25 @@ public sealed partial class EventPool<T>
     /// <summary>A fired event while it waits in the queue.</summary>
     private sealed class EventNode : IReference
     {
-        public object? Sender { get; private set; }
+        private object? _sender;
+        private T? _eventArgs;
 
-        public T? EventArgs { get; private set; }
+        public object? Sender => _sender;
+
+        public T? EventArgs => _eventArgs;
 
         public static EventNode Create(object? sender, T e)
         {
             EventNode node = ReferencePool.Acquire<EventNode>();
-            node.Sender = sender;
-            node.EventArgs = e;
+            node._sender = sender;
+            node._eventArgs = e;
             return node;
         }
 
         public void Clear()
         {
-            Sender = null;
-            EventArgs = null;
+            _sender = null;
+            _eventArgs = null;
         }
     }
 }

@@ -28,7 +28,13 @@ public static partial class ReferencePool
                 int released = (int)_references.TotalEnqueued - _queuedByAdd;
                 int acquired = (int)_references.TotalDequeued - _droppedByRemove + made;
                 return new ReferencePoolInfo(
-                    _referenceType, _references.Count, acquired - released, acquired, released, _addReferenceCount + made, _removeReferenceCount);
+                    _referenceType,
+                    _references.Count,
+                    acquired - released,
+                    acquired,
+                    released,
+                    _addReferenceCount + made,
+                    _removeReferenceCount);
             }
         }
 

@@ -7,7 +7,10 @@ public abstract class TolvernSingleton<T>
     private static readonly Lock _lock = new();
     private static volatile T? _instance;
 
-    /// <summary>The instance, made on the first request. If its constructor fails, the next request tries again. Safe on any thread.</summary>
+    /// <summary>
+    /// The instance, made on the first request. If its constructor fails, the next request tries again. Safe on any
+    /// thread.
+    /// </summary>
     public static T Instance
     {
         get

@@ -5,19 +5,29 @@ public abstract class TaskBase : IReference
 {
     public const int DefaultPriority = 0;
 
+    private int m_SerialId;
+    private string? m_Tag;
+    private int m_Priority;
+    private object? m_UserData;
+    private bool m_Done;
+
     /// <summary>A number of the owner's choosing, by which the task is found.</summary>
-    public int SerialId { get; private set; }
+    public int SerialId => m_SerialId;
 
     /// <summary>A label shared by related tasks.</summary>
-    public string? Tag { get; private set; }
+    public string? Tag => m_Tag;
 
     /// <summary>Tasks of higher priority start earlier.</summary>
-    public int Priority { get; private set; }
+    public int Priority => m_Priority;
 
-    public object? UserData { get; private set; }
+    public object? UserData => m_UserData;
 
     /// <summary>Set when the work is finished. The pool then releases the task in its next update.</summary>
-    public bool Done { get; set; }
+    public bool Done
+    {
+        get => m_Done;
+        set => m_Done = value;
+    }
 
     public virtual string? Description => null;
 
@@ -26,10 +36,10 @@ public abstract class TaskBase : IReference
 
     protected void Initialize(int serialId, string? tag, int priority, object? userData)
     {
-        SerialId = serialId;
-        Tag = tag;
-        Priority = priority;
-        UserData = userData;
-        Done = false;
+        m_SerialId = serialId;
+        m_Tag = tag;
+        m_Priority = priority;
+        m_UserData = userData;
+        m_Done = false;
     }
 }

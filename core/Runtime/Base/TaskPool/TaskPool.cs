@@ -8,9 +8,14 @@ public sealed class TaskPool<T>
     private readonly Stack<ITaskAgent<T>> m_FreeAgents = [];
     private readonly TolvernLinkedList<ITaskAgent<T>> m_WorkingAgents = [];
     private readonly TolvernLinkedList<T> m_WaitingTasks = [];
+    private bool m_Paused;
 
     /// <summary>While true, <see cref="Update"/> does nothing. Tasks can still be added and removed.</summary>
-    public bool Paused { get; set; }
+    public bool Paused
+    {
+        get => m_Paused;
+        set => m_Paused = value;
+    }
 
     public int TotalAgentCount => FreeAgentCount + WorkingAgentCount;
 

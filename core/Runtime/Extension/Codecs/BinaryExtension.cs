@@ -17,7 +17,8 @@ public static class BinaryExtension
     /// <exception cref="TolvernException">The fifth byte announces another.</exception>
     public static int Read7BitEncodedInt32(this BinaryReader binaryReader) => (int)ReadGroups(binaryReader, 32);
 
-    public static void Write7BitEncodedUInt32(this BinaryWriter binaryWriter, uint value) => Write7BitEncodedInt32(binaryWriter, (int)value);
+    public static void Write7BitEncodedUInt32(this BinaryWriter binaryWriter, uint value) =>
+        Write7BitEncodedInt32(binaryWriter, (int)value);
 
     /// <inheritdoc cref="Read7BitEncodedInt32"/>
     public static uint Read7BitEncodedUInt32(this BinaryReader binaryReader) => (uint)Read7BitEncodedInt32(binaryReader);
@@ -34,7 +35,8 @@ public static class BinaryExtension
     /// <exception cref="TolvernException">The tenth byte announces another.</exception>
     public static long Read7BitEncodedInt64(this BinaryReader binaryReader) => (long)ReadGroups(binaryReader, 64);
 
-    public static void Write7BitEncodedUInt64(this BinaryWriter binaryWriter, ulong value) => Write7BitEncodedInt64(binaryWriter, (long)value);
+    public static void Write7BitEncodedUInt64(this BinaryWriter binaryWriter, ulong value) =>
+        Write7BitEncodedInt64(binaryWriter, (long)value);
 
     /// <summary>Reads up to 10 bytes, as <see cref="Read7BitEncodedInt64"/> does.</summary>
     public static ulong Read7BitEncodedUInt64(this BinaryReader binaryReader) => (ulong)Read7BitEncodedInt64(binaryReader);

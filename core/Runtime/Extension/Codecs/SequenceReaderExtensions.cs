@@ -8,21 +8,29 @@ public static class SequenceReaderExtensions
 {
     public static bool TryRead(this ref SequenceReader<byte> reader, out sbyte value) => reader.TryRead<sbyte>(out value);
 
-    public static bool TryReadBigEndian(this ref SequenceReader<byte> reader, out short value) => TryReadReverseEndianness(ref reader, out value);
+    public static bool TryReadBigEndian(this ref SequenceReader<byte> reader, out short value) =>
+        TryReadReverseEndianness(ref reader, out value);
 
-    public static bool TryReadBigEndian(this ref SequenceReader<byte> reader, out ushort value) => TryReadReverseEndianness(ref reader, out value);
+    public static bool TryReadBigEndian(this ref SequenceReader<byte> reader, out ushort value) =>
+        TryReadReverseEndianness(ref reader, out value);
 
-    public static bool TryReadBigEndian(this ref SequenceReader<byte> reader, out int value) => TryReadReverseEndianness(ref reader, out value);
+    public static bool TryReadBigEndian(this ref SequenceReader<byte> reader, out int value) =>
+        TryReadReverseEndianness(ref reader, out value);
 
-    public static bool TryReadBigEndian(this ref SequenceReader<byte> reader, out uint value) => TryReadReverseEndianness(ref reader, out value);
+    public static bool TryReadBigEndian(this ref SequenceReader<byte> reader, out uint value) =>
+        TryReadReverseEndianness(ref reader, out value);
 
-    public static bool TryReadBigEndian(this ref SequenceReader<byte> reader, out long value) => TryReadReverseEndianness(ref reader, out value);
+    public static bool TryReadBigEndian(this ref SequenceReader<byte> reader, out long value) =>
+        TryReadReverseEndianness(ref reader, out value);
 
-    public static bool TryReadBigEndian(this ref SequenceReader<byte> reader, out ulong value) => TryReadReverseEndianness(ref reader, out value);
+    public static bool TryReadBigEndian(this ref SequenceReader<byte> reader, out ulong value) =>
+        TryReadReverseEndianness(ref reader, out value);
 
-    public static bool TryReadBigEndian(this ref SequenceReader<byte> reader, out float value) => TryReadReverseEndianness(ref reader, out value);
+    public static bool TryReadBigEndian(this ref SequenceReader<byte> reader, out float value) =>
+        TryReadReverseEndianness(ref reader, out value);
 
-    public static bool TryReadBigEndian(this ref SequenceReader<byte> reader, out double value) => TryReadReverseEndianness(ref reader, out value);
+    public static bool TryReadBigEndian(this ref SequenceReader<byte> reader, out double value) =>
+        TryReadReverseEndianness(ref reader, out value);
 
     /// <summary>Reads a value in the host's byte order, at any alignment.</summary>
     internal static bool TryRead<T>(this ref SequenceReader<byte> reader, out T value)

@@ -65,9 +65,10 @@ internal static class ZipExtractor
         // A back slash is an ordinary character on some systems, but an archive that would escape anywhere is refused.
         string regular = PathHelper.NormalizePath(name);
         string path = Path.GetFullPath(Path.Combine(folder, name));
-        return !Path.IsPathRooted(regular) && FolderPaths.Contains(folder, Path.Combine(folder, regular)) && FolderPaths.Contains(folder, path)
-            ? path
-            : throw new ZipException(Utility.Text.Format("Entry '{0}' leads out of the target folder.", name));
+        bool staysInside = !Path.IsPathRooted(regular)
+            && FolderPaths.Contains(folder, Path.Combine(folder, regular))
+            && FolderPaths.Contains(folder, path);
+        return staysInside ? path : throw new ZipException(Utility.Text.Format("Entry '{0}' leads out of the target folder.", name));
     }
 
     private static ReadOnlyMemory<byte> ReadContent(ZipFile archive, ZipEntry entry)

@@ -95,7 +95,8 @@ public static class FileHelper
 
     public static void WriteAllLines(string path, IEnumerable<string> lines) => WriteAllLines(path, lines, Encoding.UTF8);
 
-    public static void WriteAllLines(string path, IEnumerable<string> lines, Encoding encoding) => File.WriteAllLines(path, lines, encoding);
+    public static void WriteAllLines(string path, IEnumerable<string> lines, Encoding encoding) =>
+        File.WriteAllLines(path, lines, encoding);
 
     public static void WriteAllText(string path, string? content) => WriteAllText(path, content, Encoding.UTF8);
 

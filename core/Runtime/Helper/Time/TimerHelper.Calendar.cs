@@ -48,10 +48,12 @@ public static partial class TimerHelper
     public static bool IsSameDay(DateTime time1, DateTime time2) => time1.Date == time2.Date;
 
     /// <summary>Whether two times in Unix seconds fall on the same UTC day.</summary>
-    public static bool IsUnixSameDay(long timestamp1, long timestamp2) => IsSameDay(UtcToUtcDateTime(timestamp1), UtcToUtcDateTime(timestamp2));
+    public static bool IsUnixSameDay(long timestamp1, long timestamp2) =>
+        IsSameDay(UtcToUtcDateTime(timestamp1), UtcToUtcDateTime(timestamp2));
 
     /// <summary>Whether two times in Unix seconds fall on the same local day.</summary>
-    public static bool IsLocalSameDay(long timestamp1, long timestamp2) => IsSameDay(UtcToLocalDateTime(timestamp1), UtcToLocalDateTime(timestamp2));
+    public static bool IsLocalSameDay(long timestamp1, long timestamp2) =>
+        IsSameDay(UtcToLocalDateTime(timestamp1), UtcToLocalDateTime(timestamp2));
 
     /// <summary>Both ends are inclusive.</summary>
     public static bool IsTimeInRange(DateTime time, DateTime startTime, DateTime endTime) => startTime <= time && time <= endTime;

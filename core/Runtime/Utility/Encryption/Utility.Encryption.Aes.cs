@@ -40,7 +40,7 @@ public static partial class Utility
             public static string AESEncrypt(string EncryptString, string EncryptKey) =>
                 Convert.ToBase64String(AESEncrypt(EncryptString.ToUtf8(), EncryptKey));
 
-            /// <exception cref="CryptographicException">The data is damaged or the password is wrong, as far as the padding shows.</exception>
+            /// <exception cref="CryptographicException">The padding shows damage or a wrong password.</exception>
             /// <exception cref="Exception">The input or the password is empty.</exception>
             public static byte[] AESDecrypt(byte[] DecryptByte, string DecryptKey)
             {
@@ -80,7 +80,7 @@ public static partial class Utility
             private static byte[] Setting(string name, string defaultValue) =>
                 (AppContext.GetData(name) ?? defaultValue) is string { Length: SettingDigits } digits && digits.All(char.IsAsciiHexDigit)
                     ? Convert.FromHexString(digits)
-                    : throw new TolvernException(Text.Format("Setting '{0}' must be a text of {1} hexadecimal digits.", name, SettingDigits));
+                    : throw new TolvernException(Text.Format("Setting '{0}' must be {1} hexadecimal digits.", name, SettingDigits));
         }
     }
 }

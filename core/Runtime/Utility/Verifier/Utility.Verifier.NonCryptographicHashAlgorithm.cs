@@ -35,14 +35,16 @@ public static partial class Utility
 
             public byte[] GetCurrentHash() => NewDigest(reset: false);
 
-            public bool TryGetCurrentHash(Span<byte> destination, out int bytesWritten) => TryWriteDigest(destination, reset: false, out bytesWritten);
+            public bool TryGetCurrentHash(Span<byte> destination, out int bytesWritten) =>
+                TryWriteDigest(destination, reset: false, out bytesWritten);
 
             /// <returns>The number of bytes written.</returns>
             public int GetCurrentHash(Span<byte> destination) => WriteDigest(destination, reset: false);
 
             public byte[] GetHashAndReset() => NewDigest(reset: true);
 
-            public bool TryGetHashAndReset(Span<byte> destination, out int bytesWritten) => TryWriteDigest(destination, reset: true, out bytesWritten);
+            public bool TryGetHashAndReset(Span<byte> destination, out int bytesWritten) =>
+                TryWriteDigest(destination, reset: true, out bytesWritten);
 
             /// <returns>The number of bytes written.</returns>
             public int GetHashAndReset(Span<byte> destination) => WriteDigest(destination, reset: true);

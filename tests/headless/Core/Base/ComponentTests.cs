@@ -15,9 +15,8 @@ public class ComponentTests : FrameworkTest
 
         Assert.EndsWith("]:\"AQID\"", Assert.Single(EngineEntries).Message);
         Assert.Equal((Application.Version, "0.1.0"), (Version.GameVersion, Version.TolvernVersion));
-        Assert.Equal(
-            (96, 30, 2, false, -1),
-            (Utility.Converter.ScreenDpi, Application.TargetFrameRate, FrameTime.Scale, Application.RunInBackground, Application.SleepTimeout));
+        Assert.Equal((96, 30, 2), (Utility.Converter.ScreenDpi, Application.TargetFrameRate, FrameTime.Scale));
+        Assert.Equal((false, -1), (Application.RunInBackground, Application.SleepTimeout));
         Assert.Equal(Scenes.KeptSceneName, GameApp.Base.SceneObject.Scene!.Name);
     }
 
@@ -33,7 +32,9 @@ public class ComponentTests : FrameworkTest
             JsonHelperTypeName = "",
         }));
 
-        Assert.Equal(("from the plug-in", "LOUD", 420), (Version.GameVersion, Utility.Text.Format("{0}", "loud"), Utility.Converter.ScreenDpi));
+        Assert.Equal(
+            ("from the plug-in", "LOUD", 420),
+            (Version.GameVersion, Utility.Text.Format("{0}", "loud"), Utility.Converter.ScreenDpi));
         AssertFails("JSON helper is invalid.", () => Utility.Json.ToJson(1));
     }
 

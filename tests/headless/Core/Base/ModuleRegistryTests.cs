@@ -45,7 +45,9 @@ public class ModuleRegistryTests : FrameworkTest
     [Fact]
     public void Unfit_types_are_refused()
     {
-        AssertFails("You must register module by interface, but 'System.String' is not.", () => TolvernEntry.RegisterModule(typeof(string), typeof(Zero)));
+        AssertFails(
+            "You must register module by interface, but 'System.String' is not.",
+            () => TolvernEntry.RegisterModule(typeof(string), typeof(Zero)));
         AssertFails(
             "You must register module by Class and not Interface and Abstract, but 'System.IO.Stream' is not.",
             () => TolvernEntry.RegisterModule(typeof(IMismatched), typeof(Stream)));

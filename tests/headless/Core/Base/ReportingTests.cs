@@ -11,9 +11,13 @@ public class ReportingTests : FrameworkTest
         TolvernGuard.NotRange(5, 5, 5, "n");
         TolvernGuard.NotNullOrEmpty(" ", "text");
 
-        Assert.StartsWith(" can not be null.", Assert.Throws<ArgumentNullException>("text", () => TolvernGuard.NotNullOrEmpty("", "text")).Message);
+        Assert.StartsWith(
+            " can not be null.",
+            Assert.Throws<ArgumentNullException>("text", () => TolvernGuard.NotNullOrEmpty("", "text")).Message);
         Assert.Throws<ArgumentNullException>("thing", () => ((object?)null).CheckNull("thing"));
-        Assert.StartsWith("value must between 5 and 9", Assert.Throws<ArgumentOutOfRangeException>("n", () => TolvernGuard.NotRange(4, 5, 9, "n")).Message);
+        Assert.StartsWith(
+            "value must between 5 and 9",
+            Assert.Throws<ArgumentOutOfRangeException>("n", () => TolvernGuard.NotRange(4, 5, 9, "n")).Message);
     }
 
     [Theory]

@@ -16,10 +16,14 @@ public class CodecTests : FrameworkTest
         Assert.Equal(expected, buffer);
 
         offset = 0;
-        Assert.Equal((0x12345678, -2, 0x0102030405060708), (buffer.ReadInt(ref offset), buffer.ReadShort(ref offset), buffer.ReadLong(ref offset)));
+        Assert.Equal(
+            (0x12345678, -2, 0x0102030405060708),
+            (buffer.ReadInt(ref offset), buffer.ReadShort(ref offset), buffer.ReadLong(ref offset)));
         Assert.Equal((1f, -2.5), (buffer.ReadFloat(ref offset), buffer.ReadDouble(ref offset)));
         Assert.Equal((0xAB, -1, true), (buffer.ReadByte(ref offset), buffer.ReadSByte(ref offset), buffer.ReadBool(ref offset)));
-        Assert.Equal(("0A0B", "0C", "é"), (buffer.ReadBytes(ref offset).ToHex(), buffer.ReadBytes(ref offset, 1).ToHex(), buffer.ReadString(ref offset)));
+        Assert.Equal(
+            ("0A0B", "0C", "é"),
+            (buffer.ReadBytes(ref offset).ToHex(), buffer.ReadBytes(ref offset, 1).ToHex(), buffer.ReadString(ref offset)));
         Assert.Equal((0xFFFFFFFE, 0xFFFD), (buffer.ReadUInt(ref offset), buffer.ReadUShort(ref offset)));
 
         byte[] tooShort = new byte[3];
@@ -60,9 +64,15 @@ public class CodecTests : FrameworkTest
         span.WriteBytes([10], ref offset);
         span.WriteString("é", ref offset);
 
-        Assert.Equal("buffer write out of index 15, 12", Assert.Throws<ArgumentException>(() => buffer.AsSpan().WriteInt(1, ref offset)).Message);
-        Assert.Equal("buffer write out of index 14, 12", Assert.Throws<ArgumentException>(() => buffer.AsSpan().WriteString("x", ref offset)).Message);
-        Assert.Equal("buffer write out of index 13, 12", Assert.Throws<ArgumentException>(() => buffer.WriteBytesWithoutLength([1, 2], ref offset)).Message);
+        Assert.Equal(
+            "buffer write out of index 15, 12",
+            Assert.Throws<ArgumentException>(() => buffer.AsSpan().WriteInt(1, ref offset)).Message);
+        Assert.Equal(
+            "buffer write out of index 14, 12",
+            Assert.Throws<ArgumentException>(() => buffer.AsSpan().WriteString("x", ref offset)).Message);
+        Assert.Equal(
+            "buffer write out of index 13, 12",
+            Assert.Throws<ArgumentException>(() => buffer.WriteBytesWithoutLength([1, 2], ref offset)).Message);
         Assert.Equal((11, "FFFE000000010A0002C3A900"), (offset, buffer.ToHex()));
         Assert.Equal((-2, "0A", "é"), (span.ReadShort(ref read), span.ReadBytes(ref read).ToHex(), span.ReadString(ref read)));
     }
@@ -106,10 +116,16 @@ public class CodecTests : FrameworkTest
         buffer.WriteString(new string('a', 32767), ref offset);
 
         Assert.Equal("7FFF", buffer.ToHex(0, 2));
-        Assert.Equal("字符串长度超过了 short.MaxValue 32768, 32767", Assert.Throws<ArgumentException>(() => buffer.WriteString(tooLong, ref offset)).Message);
-        Assert.Equal("string length exceed short.MaxValue 32768, 32767", Assert.Throws<ArgumentException>(() => buffer.AsSpan().WriteString(tooLong, ref offset)).Message);
+        Assert.Equal(
+            "字符串长度超过了 short.MaxValue 32768, 32767",
+            Assert.Throws<ArgumentException>(() => buffer.WriteString(tooLong, ref offset)).Message);
+        Assert.Equal(
+            "string length exceed short.MaxValue 32768, 32767",
+            Assert.Throws<ArgumentException>(() => buffer.AsSpan().WriteString(tooLong, ref offset)).Message);
         Assert.Equal("buffer read out of index", Assert.Throws<Exception>(() => buffer.ReadUInt(ref offset)).Message);
-        Assert.StartsWith("buffer read out of index", Assert.Throws<ArgumentOutOfRangeException>("offset", () => buffer.ReadByte(ref offset)).Message);
+        Assert.StartsWith(
+            "buffer read out of index",
+            Assert.Throws<ArgumentOutOfRangeException>("offset", () => buffer.ReadByte(ref offset)).Message);
         Assert.Equal(32769, offset);
     }
 

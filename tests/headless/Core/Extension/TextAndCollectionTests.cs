@@ -44,7 +44,9 @@ public class TextAndCollectionTests : FrameworkTest
         Assert.Equal([[1, 0, 0, -3], [], [4]], "1+x++ -3;;4".SplitTo2IntArray());
         Assert.Equal([0x0A, 0xFF, 0x0F], "0aFF F".HexToBytes());
         Assert.Throws<FormatException>(() => "zz".HexToBytes());
-        Assert.Equal("The binary key cannot have an odd number of digits: abc", Assert.Throws<ArgumentException>(() => "abc".HexToBytes()).Message);
+        Assert.Equal(
+            "The binary key cannot have an odd number of digits: abc",
+            Assert.Throws<ArgumentException>(() => "abc".HexToBytes()).Message);
     }
 
     [Fact]

@@ -25,7 +25,9 @@ public class FileAndPathTests : FrameworkTest
         Host.Platform = PlatformKind.Android;
 
         Assert.Equal("packaged", FileHelper.ReadAllBytes($@"{PathHelper.AppResPath}\Config\a.bytes").ToUtf8String());
-        Assert.Equal(("sibling", "nested"), (FileHelper.ReadAllBytes(sibling).ToUtf8String(), FileHelper.ReadAllBytes(nested).ToUtf8String()));
+        Assert.Equal(
+            ("sibling", "nested"),
+            (FileHelper.ReadAllBytes(sibling).ToUtf8String(), FileHelper.ReadAllBytes(nested).ToUtf8String()));
         Assert.True(DravikReadAssets.IsFileExists("/Config/a.bytes"));
         Assert.False(FileHelper.IsExists(escape) || DravikReadAssets.IsFileExists("../package2/a.bytes"));
         Assert.Throws<UnauthorizedAccessException>(() => FileHelper.ReadAllBytes(escape));
@@ -130,10 +132,11 @@ public class FileAndPathTests : FrameworkTest
         Assert.Equal(
             ["-5B", "1024B", "1KB", "1024KB", "1MB", "8191PB"],
             new[] { -5, 1024, 1025, 1 << 20, 1025 << 10, long.MaxValue }.Select(Utility.File.GetBytesSize));
-        Assert.Equal(
-            ["Sound/a.mp3", "Sound/a.ogg", "Config/a.b.bytes", "UI/Main/Main", "Scene/a.scene"],
-            new[] { AssetPath.GetSoundPath("a"), AssetPath.GetSoundPath("a.ogg"), AssetPath.GetConfigPath("a.b"), AssetPath.GetUIPackagePath("Main"), AssetPath.GetScenePath("a") }
-                .Select(path => path["Assets/Bundles/".Length..]));
+        Assert.Equal("Assets/Bundles/Sound/a.mp3", AssetPath.GetSoundPath("a"));
+        Assert.Equal("Assets/Bundles/Sound/a.ogg", AssetPath.GetSoundPath("a.ogg"));
+        Assert.Equal("Assets/Bundles/Config/a.b.bytes", AssetPath.GetConfigPath("a.b"));
+        Assert.Equal("Assets/Bundles/UI/Main/Main", AssetPath.GetUIPackagePath("Main"));
+        Assert.Equal("Assets/Bundles/Scene/a.scene", AssetPath.GetScenePath("a"));
     }
 
     [Fact]

@@ -82,7 +82,8 @@ public class SceneUtilityTests : FrameworkTest
     public void Helpers_come_from_a_type_name_or_else_from_a_template()
     {
         string name = typeof(MeshRenderer).FullName!;
-        Assert.Null(Helper.CreateHelper<Camera>(name, null) ?? Helper.CreateHelper<Camera>("Nope", null) ?? Helper.CreateHelper<Camera>("", null));
+        Assert.Null(
+            Helper.CreateHelper<Camera>(name, null) ?? Helper.CreateHelper<Camera>("Nope", null) ?? Helper.CreateHelper<Camera>("", null));
         Assert.Single(Scenes.Active.RootObjects);
         Assert.Throws<ArgumentNullException>("target", () => Helper.CreateHelper<Camera>(null!, "", null, 0));
 

@@ -28,7 +28,9 @@ public class TimerHelperTests : FrameworkTest
         Assert.Equal((unixMidnight + lead, unixMidnight), (ClientToday(), GetTodayStartTimestamp()));
         Assert.Equal(ClientNowSeconds(), LocalTimeToUnixTimeSeconds(UtcToLocalDateTime(UnixNow)));
         Assert.Equal(UtcMillisecondsToUtcDateTime(UnixTimeMilliseconds()), MillisecondsTimeStampToDateTime(ClientNow(), utc: true));
-        Assert.Equal((TimeSpan.Zero, FromSeconds(2)), (TimeSpanLocalWithTimestamp(ClientNowMillisecond()), TimeSpanWithTimestamp(UnixTimeMilliseconds() - 2000)));
+        Assert.Equal(
+            (TimeSpan.Zero, FromSeconds(2)),
+            (TimeSpanLocalWithTimestamp(ClientNowMillisecond()), TimeSpanWithTimestamp(UnixTimeMilliseconds() - 2000)));
         Assert.Equal((86_400, 86_400 + lead), (TimeToSecond(new DateTime(1970, 1, 2)), TimeToSecond(new DateTime(1970, 1, 2), utc: true)));
         Assert.Equal((621355968010000000, 621355968000010000), (TimestampToTicks(1), TimestampMillisToTicks(1)));
     }
@@ -92,7 +94,9 @@ public class TimerHelperTests : FrameworkTest
         Assert.Equal(UtcToLocalDateTime(FirstHalfPastOne), UtcToLocalDateTime(FirstHalfPastOne + 3600));
         Assert.Equal(FirstHalfPastOne - 18_000, LocalTimeToUnixTimeSeconds(UtcToLocalDateTime(FirstHalfPastOne)));
         Assert.Equal((false, true), (IsUnixSameDay(UnixNow - 3600, UnixNow), IsLocalSameDay(UnixNow - 3600, UnixNow)));
-        Assert.Equal((1, 1, 0), (GetCrossDays(UnixNow - 3600, UnixNow), GetCrossDays(UnixNow - 3600), GetCrossLocalDays(UnixNow - 3600, UnixNow)));
+        Assert.Equal(
+            (1, 1, 0),
+            (GetCrossDays(UnixNow - 3600, UnixNow), GetCrossDays(UnixNow - 3600), GetCrossLocalDays(UnixNow - 3600, UnixNow)));
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using System.IO.Compression;
 using System.Text;
 using ICSharpCode.SharpZipLib.Zip;
+using ICSharpCode.SharpZipLib.Zip.Compression.Streams;
 
 namespace Norvane.Tests;
 
@@ -73,7 +74,8 @@ public class ZipHelperTests : FrameworkTest
     [Fact]
     public void A_name_that_is_not_utf8_is_read_in_the_legacy_code_page()
     {
-        using (var archive = new ZipArchive(File.Create(_archive), ZipArchiveMode.Create, false, CodePagesEncodingProvider.Instance.GetEncoding(437)))
+        Encoding? legacy = CodePagesEncodingProvider.Instance.GetEncoding(437);
+        using (var archive = new ZipArchive(File.Create(_archive), ZipArchiveMode.Create, leaveOpen: false, legacy))
             archive.CreateEntry("día");
 
         ZipHelper.DecompressFile(_archive, Temp["out"]);
@@ -148,7 +150,7 @@ public class ZipHelperTests : FrameworkTest
         byte[] data = [.. Noise(20_000), .. new byte[20_000]], empty = [];
         var inflated = new MemoryStream();
 
-        new ICSharpCode.SharpZipLib.Zip.Compression.Streams.InflaterInputStream(new MemoryStream(ZipHelper.Compress(data)!)).CopyTo(inflated);
+        new InflaterInputStream(new MemoryStream(ZipHelper.Compress(data)!)).CopyTo(inflated);
 
         Assert.Equal(data, inflated.ToArray());
         Assert.Equal(data, ZipHelper.Decompress(ZipHelper.Compress(data)!));
@@ -164,7 +166,8 @@ public class ZipHelperTests : FrameworkTest
         // The checksum of this content ends in ff, so a reader that is helped out with that byte would pass a cut.
         byte[] whole = ZipHelper.Compress([200, 54])!;
         byte[] presetDictionary = Hex("78BB 062C0215 CB48CDC9C90700 062C0215");
-        byte[][] bad = [.. Enumerable.Range(1, whole.Length - 1).Select(cut => whole[..cut]), [.. whole[..^1], 0], Noise(50), presetDictionary];
+        IEnumerable<byte[]> cuts = Enumerable.Range(1, whole.Length - 1).Select(cut => whole[..cut]);
+        byte[][] bad = [.. cuts, [.. whole[..^1], 0], Noise(50), presetDictionary];
 
         Assert.Equal(0xFF, whole[^1]);
         Assert.All(bad, bytes => Assert.Null(ZipHelper.Decompress(bytes)));

@@ -135,6 +135,8 @@ public class ChecksumAndHashTests : FrameworkTest
         // The running program is the one file that not even an administrator can open for writing.
         string program = Environment.ProcessPath!;
 
-        Assert.Equal(Convert.ToHexStringLower(System.Security.Cryptography.MD5.HashData(File.ReadAllBytes(program))), Hash.MD5.FileHash(program));
+        Assert.Equal(
+            Convert.ToHexStringLower(System.Security.Cryptography.MD5.HashData(File.ReadAllBytes(program))),
+            Hash.MD5.FileHash(program));
     }
 }

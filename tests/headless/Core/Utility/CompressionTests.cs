@@ -60,7 +60,9 @@ public class CompressionTests : FrameworkTest
         AssertFails("Stream is invalid.", () => Compress((Stream)null!, null!));
 
         SetCompressionHelper(new Failing());
-        Assert.StartsWith("Can not compress with exception 'System.TimeoutException", Assert.Throws<TolvernException>(() => Compress([1])).Message);
+        Assert.StartsWith(
+            "Can not compress with exception 'System.TimeoutException",
+            Assert.Throws<TolvernException>(() => Compress([1])).Message);
         Assert.IsType<TimeoutException>(Assert.Throws<TolvernException>(() => Decompress([1])).InnerException);
 
         SetCompressionHelper(null);

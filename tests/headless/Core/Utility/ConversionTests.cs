@@ -36,7 +36,9 @@ public class ConversionTests : FrameworkTest
 
         Assert.Equal(Hex("01 C3A9 0000 04030201"), buffer);
         Assert.Equal(Hex("0000803F"), Convert.GetBytes(1f));
-        Assert.Equal((0x0102, true, "Ã©"), (Convert.GetUInt16(buffer, 7), Convert.GetBoolean(buffer, 7), Convert.GetString(buffer, 1, 2, Encoding.Latin1)));
+        Assert.Equal(
+            (0x0102, true, "Ã©"),
+            (Convert.GetUInt16(buffer, 7), Convert.GetBoolean(buffer, 7), Convert.GetString(buffer, 1, 2, Encoding.Latin1)));
     }
 
     [Fact]

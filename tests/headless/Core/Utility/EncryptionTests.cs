@@ -31,7 +31,18 @@ public class EncryptionTests : FrameworkTest
         const string Key = "128d9b33407ae17812ae53447bb5b95a40e2a6496b79c20bd485c534e9a056a6";
         byte[] plain = Noise(length);
 
-        Tool.Run("openssl", "enc", "-aes-256-cbc", "-K", Key, "-iv", "000102030405060708090a0b0c0d0e0f", "-in", Temp.Write("in", plain), "-out", Temp["out"]);
+        Tool.Run(
+            "openssl",
+            "enc",
+            "-aes-256-cbc",
+            "-K",
+            Key,
+            "-iv",
+            "000102030405060708090a0b0c0d0e0f",
+            "-in",
+            Temp.Write("in", plain),
+            "-out",
+            Temp["out"]);
 
         Assert.Equal(File.ReadAllBytes(Temp["out"]), Aes.AESEncrypt(plain, "pässword"));
         Assert.Equal(plain, Aes.AESDecrypt(File.ReadAllBytes(Temp["out"]), "pässword"));
@@ -85,7 +96,8 @@ public class EncryptionTests : FrameworkTest
         Assert.Equal("héllo", Tool.Run("openssl", "pkeyutl", "-decrypt", "-inkey", pem, "-in", ours));
         Assert.Equal("héllo", Rsa.RSADecrypt(keys["privateKey"], File.ReadAllBytes(Temp["theirs"])).ToUtf8String());
         Assert.Equal(signature, Rsa.RSASignData("héllo", keys["privateKey"]));
-        Assert.True(Rsa.RSAVerifyData("héllo", signature, keys["publicKey"]) && !new Rsa(keys["publicKey"]).VerifyData("hello", signature));
+        Assert.True(Rsa.RSAVerifyData("héllo", signature, keys["publicKey"]));
+        Assert.False(new Rsa(keys["publicKey"]).VerifyData("hello", signature));
     }
 
     [UnixFact]
@@ -102,7 +114,15 @@ public class EncryptionTests : FrameworkTest
         }
 
         string pem = WritePem(DSA.Create(), keys["privatekey"]);
-        Tool.Run("openssl", "dgst", "-sha1", "-prverify", pem, "-signature", Temp.Write("signature", der.Encode()), Temp.Write("message", "hello"));
+        Tool.Run(
+            "openssl",
+            "dgst",
+            "-sha1",
+            "-prverify",
+            pem,
+            "-signature",
+            Temp.Write("signature", der.Encode()),
+            Temp.Write("message", "hello"));
 
         Assert.Equal(40, signature.Length);
         Assert.True(Dsa.DSAVerifyData("hello", Convert.ToBase64String(signature), keys["publickey"]));

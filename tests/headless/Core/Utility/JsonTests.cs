@@ -37,7 +37,9 @@ public class JsonTests : FrameworkTest
         var loop = new List<object>();
         loop.Add(loop);
 
-        Assert.StartsWith("Can not convert to JSON with exception '", Assert.Throws<TolvernException>(() => Utility.Json.ToJson(loop)).Message);
+        Assert.StartsWith(
+            "Can not convert to JSON with exception '",
+            Assert.Throws<TolvernException>(() => Utility.Json.ToJson(loop)).Message);
         AssertFails("Object type is invalid.", () => Utility.Json.ToObject(null!, "1"));
         Utility.Json.SetJsonHelper(new Refusing());
         AssertFails("x", () => Utility.Json.ToJson(1));

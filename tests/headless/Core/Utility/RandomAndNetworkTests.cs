@@ -28,7 +28,9 @@ public class RandomAndNetworkTests : FrameworkTest
     {
         const int SecondsSince2020 = 219_717_015;
 
-        Assert.Equal((SecondsSince2020 + 1, SecondsSince2020 + 1), (Utility.IdGenerator.GetNextUniqueId(), Utility.IdGenerator.GetNextUniqueIntId()));
+        Assert.Equal(
+            (SecondsSince2020 + 1, SecondsSince2020 + 1),
+            (Utility.IdGenerator.GetNextUniqueId(), Utility.IdGenerator.GetNextUniqueIntId()));
         Assert.Equal(50_000, ParallelEnumerable.Range(0, 50_000).Select(_ => Utility.IdGenerator.GetNextUniqueId()).Distinct().Count());
     }
 
@@ -48,7 +50,9 @@ public class RandomAndNetworkTests : FrameworkTest
     [Fact]
     public void Addresses_are_picked_by_family()
     {
-        Assert.Equal(("127.0.0.1", "", "::1"), (Utility.Net.GetHostIPv4("127.0.0.1"), Utility.Net.GetHostIPv4("::1"), Utility.Net.GetHostIPv6("::1")));
+        Assert.Equal(
+            ("127.0.0.1", "", "::1"),
+            (Utility.Net.GetHostIPv4("127.0.0.1"), Utility.Net.GetHostIPv4("::1"), Utility.Net.GetHostIPv6("::1")));
         Assert.Equal((AddressFamily.InterNetworkV6, "::1"), Utility.Net.GetIPv6Address("0::1"));
         Assert.Equal((AddressFamily.InterNetwork, "10.0.0.1"), Utility.Net.GetIPv6Address("10.0.0.1"));
     }
