@@ -83,7 +83,6 @@ public sealed class FrameLoop : IDisposable
             return;
 
         BeginWork();
-        World.Broadcast(Hook.Quit);
         World.End();
         Application.Reset();
         FrameTime.Reset();

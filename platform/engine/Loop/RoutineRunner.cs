@@ -2,21 +2,23 @@ using System.Collections;
 
 namespace Norvane.Engine;
 
-/// <summary>Advances the multi-frame routines of all scripts, in the order in which they were started.</summary>
+/// <summary>Advances the multi-frame routines of all scripts, oldest first.</summary>
 internal sealed class RoutineRunner
 {
     private readonly List<Routine> _routines = [];
     private Routine? _running;
 
-    public void Start(EngineScriptComponent owner, IEnumerator steps) => _routines.Add(new Routine(owner, steps));
+    public void Start(EngineScriptComponent owner, IEnumerator steps)
+    {
+        var routine = new Routine(owner, steps);
+        routine.Node = (owner.Routines ??= []).AddLast(routine);
+        _routines.Add(routine);
+    }
 
     public void StopAll(EngineScriptComponent owner)
     {
-        for (int i = 0; i < _routines.Count; i++)
-        {
-            if (_routines[i].Owner == owner)
-                Stop(_routines[i]);
-        }
+        while (owner.Routines?.First is { } oldest)
+            Stop(oldest.Value);
     }
 
     public void Advance()
@@ -39,45 +41,10 @@ internal sealed class RoutineRunner
 
     private void Stop(Routine routine)
     {
-        routine.IsStopped = true;
+        routine.Node?.List?.Remove(routine.Node);
 
         // A routine that stops itself is in the middle of a step; Advance closes it once the step is over.
         if (routine != _running)
             routine.Close();
-    }
-
-    private sealed class Routine(EngineScriptComponent owner, IEnumerator steps)
-    {
-        private IDisposable? _cleanup = steps as IDisposable;
-
-        public EngineScriptComponent Owner => owner;
-
-        public bool IsStopped { get; set; }
-
-        public bool TryAdvance()
-        {
-            try
-            {
-                return steps.MoveNext();
-            }
-            catch (Exception exception)
-            {
-                EngineLog.Error(exception);
-                return false;
-            }
-        }
-
-        /// <summary>Runs the routine's pending <c>finally</c> blocks, once.</summary>
-        public void Close()
-        {
-            try
-            {
-                Interlocked.Exchange(ref _cleanup, null)?.Dispose();
-            }
-            catch (Exception exception)
-            {
-                EngineLog.Error(exception);
-            }
-        }
     }
 }

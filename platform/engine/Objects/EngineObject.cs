@@ -14,6 +14,9 @@ public abstract class EngineObject
     /// <summary>False once the object has been destroyed; treat it as absent from then on.</summary>
     public bool IsAlive => !_isDestroyed;
 
+    /// <summary>Where a <see cref="SiblingList{T}"/> keeps the object, while it is in one.</summary>
+    internal int SiblingPlace { get; set; }
+
     /// <summary>Destroys the object at the end of the frame. It stays alive until then.</summary>
     public void Destroy()
     {

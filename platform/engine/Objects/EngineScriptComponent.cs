@@ -12,10 +12,21 @@ public abstract class EngineScriptComponent : EngineComponent
     private bool _hasStarted;
     private bool _isTornDown;
 
+    protected EngineScriptComponent() => Defaults = Construction.NoteDefaults(this);
+
+    /// <summary>The <see cref="CreationOrder"/> of the newest script.</summary>
+    internal static long Created { get; set; }
+
     /// <summary>Rises with every script created; 0 until the creation hook is due.</summary>
     internal long CreationOrder { get; set; }
 
-    internal bool AwaitsTeardown => CreationOrder > 0 && !_isTornDown;
+    /// <inheritdoc cref="Construction.NoteDefaults"/>
+    internal object?[]? Defaults { get; set; }
+
+    /// <summary>The routines that have not been stopped, oldest first.</summary>
+    internal LinkedList<Routine>? Routines { get; set; }
+
+    internal bool AwaitsTeardown => CreationOrder > 0 && !_isTornDown && IsAlive;
 
     internal bool IsRunning => IsAlive && SceneObject.IsActiveInScene;
 
@@ -64,17 +75,21 @@ public abstract class EngineScriptComponent : EngineComponent
     {
     }
 
-    /// <summary>Runs when the application gains (true) or loses (false) the input focus.</summary>
+    /// <summary>Tells the script whether input now goes to the application.</summary>
     protected virtual void OnFocusChange(bool focusStatus)
     {
     }
 
-    /// <summary>Runs when the application is about to quit, before any of its teardown hooks.</summary>
+    /// <summary>Runs on quitting, before the first teardown hook.</summary>
     protected virtual void OnQuit()
     {
     }
 
     /// <summary>Runs once, when the component is destroyed. It is still alive during the call.</summary>
+    /// <remarks>
+    /// Scripts that the hook creates in a closing scene are torn down in turn, for up to eight generations. Later ones
+    /// are destroyed without the hook, and an error is logged.
+    /// </remarks>
     protected virtual void OnTeardown()
     {
     }

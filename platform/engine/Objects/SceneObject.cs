@@ -127,9 +127,16 @@ public sealed class SceneObject : EngineObject
     /// placement, and then runs the copies' creation hooks.
     /// </summary>
     /// <remarks>
-    /// A copied component gets the values of the original's fields. Arrays and lists are copied, and references into
-    /// the cloned hierarchy lead to the copies. Any other object is shared, unless the component's parameterless
-    /// constructor makes one of its own.
+    /// <para>
+    /// A copied component starts with the original's values. The standard collections, at any depth, and the objects that
+    /// the component makes for itself are copied with their contents. References into the cloned hierarchy lead to the
+    /// copies, what the component was handed from outside is shared, and subscriptions to its events are not copied.
+    /// </para>
+    /// <para>
+    /// An object is the component's own if a field initialiser or the parameterless constructor makes one in its place,
+    /// unless it has been replaced through a field or auto-property that other classes can set. Own objects that hold
+    /// system resources, such as files and timers, are not copied: the clone keeps those that it made.
+    /// </para>
     /// </remarks>
     public SceneObject Clone()
     {
@@ -153,7 +160,13 @@ public sealed class SceneObject : EngineObject
         return component;
     }
 
-    internal void Forget(EngineComponent component) => _components.Remove(component);
+    internal void Forget(EngineComponent component)
+    {
+        // From the end, since the newest are torn down first.
+        int index = _components.LastIndexOf(component);
+        if (index >= 0)
+            _components.RemoveAt(index);
+    }
 
     internal void MakeRootOf(Scene? scene)
     {

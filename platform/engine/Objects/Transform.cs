@@ -3,7 +3,7 @@ namespace Norvane.Engine;
 /// <summary>A scene object's place in the hierarchy and in space. Local values are relative to the parent.</summary>
 public sealed class Transform : EngineComponent
 {
-    private readonly List<Transform> _children = [];
+    private readonly SiblingList<Transform> _children = [];
 
     internal Transform()
     {
@@ -11,7 +11,7 @@ public sealed class Transform : EngineComponent
 
     public Transform? Parent { get; private set; }
 
-    /// <summary>The children, in the order in which they were attached.</summary>
+    /// <summary>The children. The one attached last comes last.</summary>
     public IReadOnlyList<Transform> Children => _children;
 
     /// <summary>The topmost ancestor, or this transform when it has no parent.</summary>
@@ -19,7 +19,8 @@ public sealed class Transform : EngineComponent
 
     public Vector3 LocalPosition { get; set; }
 
-    public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
+    /// <summary>Always of unit length. A quaternion of zeros is taken as no rotation.</summary>
+    public Quaternion LocalRotation { get; set => field = ToUnit(value); } = Quaternion.Identity;
 
     public Vector3 LocalScale { get; set; } = Vector3.One;
 
@@ -34,15 +35,20 @@ public sealed class Transform : EngineComponent
         }
     }
 
-    /// <summary>The rotation in the world.</summary>
+    /// <summary>The rotation in the world. Forward and up are where the object's z and y axes are drawn.</summary>
+    /// <remarks>That holds under mirrored and unevenly scaled parents too, but leaves the object's own scale aside.</remarks>
     public Quaternion Rotation
     {
-        get => Parent is null ? LocalRotation : Parent.Rotation * LocalRotation;
-        set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
+        get => Parent is null ? LocalRotation
+            : Parent.Distorts && TryGetWorldToParent(out _) ? Carry(LocalRotation, Parent.LocalToWorld)
+            : Parent.Rotation * LocalRotation;
+        set => LocalRotation = Parent is null ? value
+            : Parent.Distorts && TryGetWorldToParent(out Matrix4x4 worldToParent) ? Carry(ToUnit(value), worldToParent)
+            : Quaternion.Inverse(Parent.Rotation) * ToUnit(value);
     }
 
-    /// <summary>The scale in the world. It is approximate below a turned child of an unevenly scaled parent.</summary>
-    public Vector3 WorldScale => ScaleOf(LocalToWorld, Rotation);
+    /// <summary>The lengths of the axes in the world, signed as the local scale is. A mirrored parent flips the sign of x.</summary>
+    public Vector3 WorldScale => LocalScale * InheritedScale;
 
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
 
@@ -60,8 +66,30 @@ public sealed class Transform : EngineComponent
         }
     }
 
+    /// <summary>How often any transform has been given a new parent.</summary>
+    internal static long Moves { get; private set; }
+
+    /// <summary>Whether this transform or an ancestor changes directions by more than its rotation.</summary>
+    private bool Distorts => LocalScale.X < 0 || LocalScale != new Vector3(LocalScale.X) || Parent is { Distorts: true };
+
+    /// <summary>What the ancestors do to the length of each of this transform's axes.</summary>
+    private Vector3 InheritedScale
+    {
+        get
+        {
+            if (Parent is null)
+                return Vector3.One;
+
+            Matrix4x4 axes = Matrix4x4.CreateFromQuaternion(LocalRotation) * Parent.LocalToWorld;
+            return new Vector3(axes.GetDeterminant() < 0 ? -axes.X.Length() : axes.X.Length(), axes.Y.Length(), axes.Z.Length());
+        }
+    }
+
     /// <summary>Becomes the last child of <paramref name="parent"/>, in its scene, or a root when it is null.</summary>
-    /// <param name="keepWorldPlacement">True to stay put in the world, false to keep the local values.</param>
+    /// <param name="keepWorldPlacement">
+    /// True to stay put in the world, false to keep the local values. A turned object under an unevenly scaled parent
+    /// is sheared; it still keeps its position, its rotation and the lengths of its axes.
+    /// </param>
     public void SetParent(Transform? parent, bool keepWorldPlacement = true)
     {
         RequireAlive();
@@ -76,20 +104,19 @@ public sealed class Transform : EngineComponent
         }
 
         Scene? formerScene = SceneObject.Scene;
-        Matrix4x4 placement = LocalToWorld;
-        Quaternion rotation = Rotation;
+        (Vector3 position, Quaternion rotation, Vector3 scale) = (Position, Rotation, WorldScale);
 
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
         SceneObject.MakeRootOf(parent is null ? formerScene : null);
+        Moves++;
 
-        if (keepWorldPlacement && TryGetWorldToParent(out Matrix4x4 worldToParent))
+        if (keepWorldPlacement && TryGetWorldToParent(out _))
         {
-            Matrix4x4 local = placement * worldToParent;
+            Position = position;
             Rotation = rotation;
-            LocalPosition = local.Translation;
-            LocalScale = ScaleOf(local, LocalRotation);
+            LocalScale = scale / InheritedScale;
         }
 
         if (formerScene is null && SceneObject.Scene is not null)
@@ -101,8 +128,9 @@ public sealed class Transform : EngineComponent
     {
         int slash = path.IndexOf('/');
         ReadOnlySpan<char> name = slash < 0 ? path : path[..slash];
-        foreach (Transform child in _children)
+        for (int i = 0; i < _children.Count; i++)
         {
+            Transform child = _children[i];
             if (name.SequenceEqual(child.Name) && (slash < 0 ? child : child.Find(path[(slash + 1)..])) is { } found)
                 return found;
         }
@@ -123,9 +151,18 @@ public sealed class Transform : EngineComponent
     private bool TryGetWorldToParent(out Matrix4x4 worldToParent) =>
         Matrix4x4.Invert(Parent?.LocalToWorld ?? Matrix4x4.Identity, out worldToParent);
 
-    private static Vector3 ScaleOf(Matrix4x4 matrix, Quaternion rotation)
+    /// <summary>The rotation that looks where <paramref name="matrix"/> takes the forward and up of the given one.</summary>
+    private static Quaternion Carry(Quaternion rotation, Matrix4x4 matrix)
     {
-        Matrix4x4 unturned = matrix * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(rotation));
-        return new Vector3(unturned.M11, unturned.M22, unturned.M33);
+        Matrix4x4 axes = Matrix4x4.CreateFromQuaternion(rotation) * matrix;
+        return Rotations.Look(Vector3.Normalize(axes.Z.AsVector3()), Vector3.Normalize(axes.Y.AsVector3()));
     }
+
+    // One that is a unit but for rounding stays as it is, so that it reads back equal.
+    private static Quaternion ToUnit(Quaternion rotation) => rotation.LengthSquared() switch
+    {
+        0 => Quaternion.Identity,
+        > 0.99999f and < 1.00001f => rotation,
+        _ => Quaternion.Normalize(rotation),
+    };
 }

@@ -11,17 +11,17 @@ public sealed class Scene
 
     public string Name { get; }
 
-    /// <summary>The objects without a parent, in the order in which they became roots.</summary>
+    /// <summary>The objects without a parent. The one that became a root last comes last.</summary>
     public IReadOnlyList<SceneObject> RootObjects => Roots;
 
-    internal List<SceneObject> Roots { get; } = [];
+    internal SiblingList<SceneObject> Roots { get; } = [];
 
     internal World World { get; }
 
     internal void CollectComponents<T>(List<T> results, bool includeInactive)
         where T : EngineComponent
     {
-        foreach (SceneObject root in Roots)
-            root.CollectComponents(results, includeInactive);
+        for (int i = 0; i < Roots.Count; i++)
+            Roots[i].CollectComponents(results, includeInactive);
     }
 }

@@ -7,7 +7,6 @@ internal sealed class World
     private readonly List<EngineScriptComponent> _scripts = [];
     private readonly Demolition _demolition = new();
     private SceneDefinition? _nextScene;
-    private long _scriptsCreated;
 
     public World(SceneDefinition[] definitions)
     {
@@ -22,7 +21,7 @@ internal sealed class World
 
     public void Create(EngineScriptComponent script)
     {
-        script.CreationOrder = ++_scriptsCreated;
+        script.CreationOrder = ++EngineScriptComponent.Created;
         _scripts.Add(script);
         script.Send(Hook.Create);
     }
@@ -59,8 +58,14 @@ internal sealed class World
         _scripts.RemoveAll(static script => !script.IsAlive);
     }
 
+    /// <summary>Runs every quit hook, and then destroys everything.</summary>
     public void End()
     {
+        var quitting = new RunawayGuard(Hook.Quit);
+        quitting.BeginWalk();
+        for (int i = 0; i < _scripts.Count; i++)
+            quitting.Send(_scripts[i]);
+
         _demolition.Run(ActiveScene, KeptScene);
         _scripts.Clear();
     }

@@ -1,10 +1,11 @@
 using System.Reflection;
+using System.Text.RegularExpressions;
 
 namespace Norvane.Engine;
 
 /// <summary>The application's settings and what the host knows about the machine. Main thread only.</summary>
 /// <remarks>While no frame loop runs, the queries are answered as by a new <see cref="HeadlessHost"/>.</remarks>
-public static class Application
+public static partial class Application
 {
     /// <summary>The <see cref="SleepTimeout"/> that keeps the screen on.</summary>
     public const int NeverSleep = -1;
@@ -65,6 +66,10 @@ public static class Application
 
     internal static IHost Host => FrameLoop.Current?.Host ?? (s_IdleHost ??= new HeadlessHost());
 
+    // Two characters at least, since a single letter is a drive.
+    [GeneratedRegex("^[A-Za-z][A-Za-z0-9+.-]+:")]
+    private static partial Regex LeadingScheme { get; }
+
     /// <summary>Makes <see cref="FrameLoop.Run"/> return after the current frame.</summary>
     public static void Quit() => FrameLoop.Current?.IsQuitRequested = true;
 
@@ -73,11 +78,8 @@ public static class Application
     public static void OpenUrl(string url)
     {
         ArgumentNullException.ThrowIfNull(url);
-        if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? uri)
-            || !url.StartsWith(uri.Scheme + ":", StringComparison.OrdinalIgnoreCase))
-        {
+        if (!LeadingScheme.IsMatch(url))
             throw new ArgumentException($"'{url}' is not an absolute URL.", nameof(url));
-        }
 
         Host.OpenUrl(url);
     }

@@ -78,6 +78,61 @@ public class FrameLoopTests : FrameworkTest
         Assert.Null(first.SceneObject.GetComponent<Script>());
     }
 
+    [Theory]
+    [InlineData("teardown", 3, 3, 0)]
+    [InlineData("teardown", int.MaxValue, 9, 1)]
+    [InlineData("quit", 3, 3, 0)]
+    [InlineData("quit", int.MaxValue, 9, 1)]
+    public void A_short_chain_of_replacements_gets_its_hooks_and_a_runaway_is_cut_off(string hook, int length, int calls, int errors)
+    {
+        Start();
+        List<Script> chain = [];
+        Replace();
+
+        if (hook == "quit")
+        {
+            Loop.Dispose();
+        }
+        else
+        {
+            Scenes.Load(0);
+            Step();
+        }
+
+        Assert.Equal(calls, Trace.Count);
+        Assert.DoesNotContain(chain, script => script.IsAlive);
+        Assert.Equal(Enumerable.Repeat(true, errors), TakeErrors().Select(error => error.Message.Contains("Phoenix (Script)")));
+
+        void Replace()
+        {
+            chain.Add(Script.On(hook, () =>
+            {
+                Trace.Add(hook);
+                if (chain.Count < length)
+                    Replace();
+            }));
+            chain[^1].Name = "Phoenix";
+        }
+    }
+
+    [Fact]
+    public void A_long_chain_of_existing_scripts_is_no_runaway_and_what_joins_a_doomed_object_goes_too()
+    {
+        Start();
+        Script mover = Script.On("teardown", () => Trace.Add("moved"));
+        var first = new SceneObject();
+        Script link = Script.On("teardown", () => mover.Transform.SetParent(first.Transform));
+        for (int i = 0; i < 50; i++)
+            link = Script.On("teardown", link.SceneObject.Destroy);
+
+        first.Destroy();
+        link.Destroy();
+        Step();
+
+        AssertTrace("moved");
+        Assert.Same(link.SceneObject, Assert.Single(Scenes.Active.RootObjects));
+    }
+
     [Fact]
     public void An_exception_in_a_hook_is_logged_with_its_stack_and_the_frame_goes_on()
     {
@@ -113,13 +168,15 @@ public class FrameLoopTests : FrameworkTest
     {
         Start();
         var parent = new SceneObject { IsActive = false };
-        Script.Add(Trace.Add).Transform.SetParent(parent.Transform);
+        Script script = Script.Add(Trace.Add);
+        script.Transform.SetParent(parent.Transform);
+        script.StartRoutine(Count("routine", 1));
 
         Step();
         AssertTrace("create");
         parent.IsActive = true;
         Step();
-        AssertTrace("start fixed frame late");
+        AssertTrace("start fixed frame routine0 late");
     }
 
     [Fact]

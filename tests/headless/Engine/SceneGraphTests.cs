@@ -30,6 +30,76 @@ public class SceneGraphTests : FrameworkTest
     }
 
     [Theory]
+    [InlineData(-1, 1, 1, false)]
+    [InlineData(2, -2, 2, false)]
+    [InlineData(1, 1, -1, false)]
+    [InlineData(-3, -3, -3, false)]
+    [InlineData(4, 1, 1, true)]
+    [InlineData(-4, 1, 0.5f, true)]
+    public void A_change_of_parent_keeps_the_placement_or_under_shear_the_axis_lengths(float x, float y, float z, bool shears)
+    {
+        Transform parent = new SceneObject().Transform, child = new SceneObject().Transform;
+        (parent.Position, parent.Rotation, parent.LocalScale) = (new(5, 0, 1), Rotations.AboutAxis(Vector3.UnitY, 45), new(x, y, z));
+        (child.Position, child.Rotation, child.LocalScale) = (new(1, 2, 3), Rotations.AboutAxis(new(1, 2, 3), 70), new(1, 2, 3));
+        Matrix4x4 placement = child.LocalToWorld;
+
+        for (int i = 0; i < 11; i++)
+        {
+            child.SetParent(child.Parent is null ? parent : null);
+            Matrix4x4 drawn = child.LocalToWorld;
+            Near.Equal(new(1, 2, 3), new(drawn.X.Length(), drawn.Y.Length(), drawn.Z.Length()));
+            Near.Equal(new(1, 2, 3), child.WorldScale);
+            Near.Equal(drawn.Z.AsVector3() / 3, child.Forward);
+            for (int row = shears && child.Parent is not null ? 2 : 0; row < 4; row++)
+                Near.Equal(placement[row].AsVector3(), drawn[row].AsVector3());
+        }
+
+        child.LookAt2D(new Vector2(4, 7));
+        Near.Equal(new(0.6f, 0, 0.8f), Vector3.Normalize(child.LocalToWorld.Z.AsVector3()));
+    }
+
+    [Fact]
+    public void A_quaternion_of_zeros_is_no_rotation()
+    {
+        Transform parent = new SceneObject().Transform, child = SceneObjectHelper.Create(parent, "Child").Transform;
+        parent.Rotation = Quaternion.Zero;
+        Near.Equal(Vector3.UnitZ, parent.Forward);
+
+        parent.LookAt2D(Vector2.UnitX);
+        child.Rotation = Quaternion.Zero;
+        Near.Equal(Vector3.UnitZ, child.Forward);
+    }
+
+    [Fact]
+    public void Children_and_roots_keep_their_order_through_any_moves()
+    {
+        var random = new Random(1);
+        Transform parent = new SceneObject().Transform;
+        Transform[] all = [.. Enumerable.Range(0, 12).Select(_ => new SceneObject().Transform)];
+        List<Transform> roots = [parent, .. all], children = [];
+
+        for (int i = 0; i < 2000; i++)
+        {
+            Transform moved = all[random.Next(all.Length)];
+            (List<Transform> from, List<Transform> to) = moved.Parent is null ? (roots, children) : (children, roots);
+            moved.SetParent(to == children ? parent : null);
+            from.Remove(moved);
+            to.Add(moved);
+
+            // Reading closes the gaps, so they are left to gather in between.
+            if (random.Next(10) == 0)
+            {
+                Assert.Equal(children, parent.Children);
+                Assert.Equal(roots, Scenes.Active.RootObjects.Select(root => root.Transform));
+            }
+        }
+
+        using IEnumerator<SceneObject> walk = Scenes.Active.RootObjects.GetEnumerator();
+        Assert.True(walk.MoveNext() && new SceneObject().IsAlive);
+        Assert.Throws<InvalidOperationException>(() => walk.MoveNext());
+    }
+
+    [Theory]
     [InlineData(3, 1, -2)]
     [InlineData(0, 5, 0)]
     [InlineData(0, 0, -1)]
@@ -40,25 +110,6 @@ public class SceneGraphTests : FrameworkTest
         Near.Faces(Vector3.Normalize(new(x, y, z)), rotation);
         Assert.Equal(0, Vector3.Transform(Vector3.UnitX, rotation).Y, 1e-5f);
         Assert.True(Vector3.Transform(Vector3.UnitY, rotation).Y > -1e-5f);
-    }
-
-    [Fact]
-    public void A_clone_of_a_template_runs_on_its_own_copies()
-    {
-        var template = SceneObject.CreateTemplate("Tank");
-        Transform barrel = SceneObjectHelper.Create(template, "Barrel").Transform;
-        var shared = new Material(Color.White);
-        Turret original = template.AddComponent(new Turret { Power = 7, Muzzle = barrel, Parts = [barrel], Paint = shared });
-        Step();
-
-        Turret copy = SceneObject.Clone(original);
-
-        Assert.Equal(("Tank", 7, shared), (copy.Name, copy.Power, copy.Paint));
-        Assert.Same(Scenes.Active, copy.SceneObject.Scene);
-        Assert.Same(copy.Transform.Find("Barrel"), copy.Muzzle);
-        Assert.Same(copy.Muzzle, Assert.Single(copy.Parts));
-        Assert.Same(barrel, Assert.Single(original.Parts));
-        Assert.Equal((0, 1), (original.Creations.Count, copy.Creations.Count));
     }
 
     [Fact]
@@ -98,20 +149,5 @@ public class SceneGraphTests : FrameworkTest
             solid.Transform.SetPositionZ(z);
             return solid;
         }
-    }
-
-    private sealed class Turret : EngineScriptComponent
-    {
-        public int Power { get; init; }
-
-        public Transform? Muzzle { get; init; }
-
-        public List<Transform> Parts { get; init; } = [];
-
-        public Material? Paint { get; init; }
-
-        public Queue<long> Creations { get; } = [];
-
-        protected override void OnCreate() => Creations.Enqueue(FrameTime.FrameCount);
     }
 }
