@@ -56,7 +56,7 @@ internal static class PoolCreationFamily
             /// <summary>Creates a pool that gives each object to {(isMulti ? "many spawners at once" : "one spawner at a time")}.</summary>
             /// <remarks>
             /// Times are in seconds. Unless given, the name is empty, the capacity and the expire time are unlimited,
-            /// the priority is 0 and the auto-release interval equals the expire time.
+            /// the priority is 0, and the pool releases by itself once per expire time.
             /// </remarks>
             """;
 

@@ -3,7 +3,7 @@ using Norvane.Runtime;
 
 namespace Norvane.GlobalConfig.Runtime;
 
-/// <summary>Stores what the game's web service says about the running build. It fronts no module.</summary>
+/// <summary>Holds the server's answers to the launch-time checks, for the rest of the game to read.</summary>
 [OnePerSceneObject]
 public sealed class GlobalConfigComponent : TolvernComponent
 {
@@ -30,8 +30,8 @@ public sealed class GlobalConfigComponent : TolvernComponent
 
     /// <summary>A JSON list of texts, which is parsed into <see cref="AOTCodeLists"/> when it is written.</summary>
     /// <remarks>
-    /// A text that is no such list is stored all the same, but it is logged as fatal and the parsed list stays as it
-    /// was. Parsing needs the JSON helper, so create the base component first.
+    /// A malformed text is stored all the same, with a fatal log, and <see cref="AOTCodeLists"/> keeps its earlier
+    /// content. Parsing needs the JSON helper, so create the base component first.
     /// </remarks>
     public string? AOTCodeList
     {

@@ -43,12 +43,12 @@ public interface IMonoManager
 
     void RemoveDestroyListener(Action action);
 
-    /// <summary>Adds a callback for when the application is paused (true) or resumed (false).</summary>
+    /// <summary>Adds a callback that is told whether the application is now paused.</summary>
     void AddPauseChangedListener(Action<bool> action);
 
     void RemovePauseChangedListener(Action<bool> action);
 
-    /// <summary>Adds a callback for when the application gains (true) or loses (false) the focus.</summary>
+    /// <summary>Adds a callback that is told whether the application now has the focus.</summary>
     void AddFocusChangedListener(Action<bool> action);
 
     void RemoveFocusChangedListener(Action<bool> action);

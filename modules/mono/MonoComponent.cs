@@ -5,8 +5,8 @@ using Norvane.Runtime;
 namespace Norvane.Mono.Runtime;
 
 /// <summary>
-/// The engine-side front of the frame-callback module. It also fires pause and focus changes as events, provided that
-/// the event component was created before it.
+/// Passes the engine's hooks on to registered callbacks. If the event component was created before it, subscribers get
+/// a <see cref="PauseChangedEventArgs"/> or a <see cref="FocusChangedEventArgs"/> as well.
 /// </summary>
 /// <remarks>
 /// Set <see cref="TolvernComponent.ComponentType"/> to "Norvane.Mono.Runtime.MonoManager". A null callback is logged as

@@ -87,6 +87,11 @@ public class NoGarbageTests : FrameworkTest
                 buffer.ReadDouble(ref read);
             };
         },
+        ["marshalling a record without references"] = _ =>
+        {
+            byte[] buffer = new byte[16];
+            return () => Utility.Marshal.StructureToBytes(Utility.Marshal.BytesToStructure<Guid>(buffer), buffer);
+        },
         ["the sequence reader"] = _ =>
         {
             var sequence = Segments.Parse("0102||030405060708");

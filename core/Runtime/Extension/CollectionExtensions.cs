@@ -28,7 +28,13 @@ public static class CollectionExtensions
         return keys.Count;
     }
 
-    public static void RemoveIf<T>(this List<T> list, Predicate<T> condition) => list.RemoveAll(condition);
+    /// <summary>Removes one match at a time, so the condition always sees the list as it then is.</summary>
+    /// <remarks>Every removal restarts the search. For a long list, <see cref="List{T}.RemoveAll"/> is much faster.</remarks>
+    public static void RemoveIf<T>(this List<T> list, Predicate<T> condition)
+    {
+        for (int index; (index = list.FindIndex(condition)) >= 0;)
+            list.RemoveAt(index);
+    }
 
     public static bool IsNullOrEmpty<T>([NotNullWhen(false)] this ICollection<T>? self) => self is not { Count: > 0 };
 

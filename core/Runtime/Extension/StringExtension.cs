@@ -82,7 +82,7 @@ public static partial class StringExtension
             Directory.CreateDirectory(folder);
     }
 
-    /// <summary>The next line that is not empty, or null. CR, LF and CRLF all end a line.</summary>
+    /// <summary>The next line that is not empty, or null. Line endings of any system are understood.</summary>
     /// <param name="position">The index to start at; it is moved past the line and its end.</param>
     public static string? ReadLine(this string rawString, ref int position)
     {

@@ -2,7 +2,7 @@ using Norvane.Engine;
 
 namespace Norvane.Runtime;
 
-/// <summary>Stamps each message with the local time of day and hands it to the engine's log.</summary>
+/// <summary>Logs through <see cref="EngineLog"/>, with a timestamp in front.</summary>
 public class DefaultLogHelper : TolvernLog.ILogHelper
 {
     /// <exception cref="TolvernException">The level is none of the five; the message is the line itself.</exception>

@@ -9,7 +9,7 @@ public static class RandomHelper
 
     private static Random _random = new((int)Clock.UtcNow.Ticks);
 
-    /// <summary>Starts over. The same seed gives the same sequence.</summary>
+    /// <summary>Starts over, repeatably for a given seed.</summary>
     public static void SetSeed(int seed) => _random = new Random(seed);
 
     public static ulong NextUInt64()

@@ -46,6 +46,7 @@ public partial interface IObjectPoolManager
     void GetAllObjectPools(bool sort, List<ObjectPoolBase> results);
 
     /// <summary>Removes a pool and releases all its objects, even those in use. False if there is no such pool.</summary>
+    /// <remarks>If objects fail to release, the pool still goes with all the others before the first error passes on.</remarks>
     bool DestroyObjectPool<T>()
         where T : ObjectBase;
 

@@ -26,7 +26,7 @@ public abstract class ObjectPoolBase
     /// <summary>The unscaled seconds after which the pool calls <see cref="Release()"/> by itself.</summary>
     public abstract float AutoReleaseInterval { get; set; }
 
-    /// <summary>The number of objects above which unused ones are released. Changing it releases at once.</summary>
+    /// <summary>A soft limit on <see cref="Count"/>: only unused objects go to keep it. Changing it releases at once.</summary>
     public abstract int Capacity { get; set; }
 
     /// <summary>The seconds for which an unused object may stay. Changing it releases at once.</summary>

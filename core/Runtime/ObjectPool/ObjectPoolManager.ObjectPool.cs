@@ -10,7 +10,10 @@ public sealed partial class ObjectPoolManager
         private const string InvalidTarget = "Target is invalid.";
         private const string InvalidName = "Name is invalid.";
 
-        private readonly TolvernMultiDictionary<string, Object<T>> m_Objects = [];
+        // A record is marked among all objects while it is not in use, and among those of its name while it can be spawned.
+        private readonly Shelf<Object<T>> m_AllObjects = new(onMoved: null);
+        private readonly Dictionary<string, Shelf<Object<T>>> m_Objects = [];
+        private readonly Stack<Shelf<Object<T>>> m_SpareShelves = [];
         private readonly Dictionary<object, Object<T>> m_ObjectMap = [];
         private readonly ReleaseObjectFilterCallback<T> m_DefaultReleaseObjectFilterCallback = new DefaultReleaseFilter<T>().Choose;
         private readonly List<T> m_CachedCanReleaseObjects = [];
@@ -21,6 +24,9 @@ public sealed partial class ObjectPoolManager
         private float m_AutoReleaseTime;
         private float m_AutoReleaseInterval;
         private int m_Priority;
+
+        // 0 unless the pool is shutting down.
+        private int m_ShutdownRound;
 
         public ObjectPool(string? name, bool allowMultiSpawn, float autoReleaseInterval, int capacity, float expireTime, int priority)
             : base(name)
@@ -34,15 +40,15 @@ public sealed partial class ObjectPoolManager
 
         public override TypeRecord ObjectType => typeof(T);
 
-        public override int Count => m_ObjectMap.Count;
+        public override int Count => m_AllObjects.Count;
 
         public override int CanReleaseCount
         {
             get
             {
                 int count = 0;
-                foreach (Object<T> record in m_ObjectMap.Values)
-                    count += record.CanRelease ? 1 : 0;
+                for (int place = m_AllObjects.FirstMarked(); place >= 0; place = m_AllObjects.NextMarked(place))
+                    count += m_AllObjects[place].CanRelease ? 1 : 0;
 
                 return count;
             }
@@ -90,18 +96,24 @@ public sealed partial class ObjectPoolManager
             set => m_Priority = value;
         }
 
+        // A shutdown releases everything anyway, and tells the objects so.
+        private bool HasSurplus => Count > m_Capacity && m_ShutdownRound == 0;
+
         public void Register(T obj, bool spawned)
         {
             object target = TargetOf(obj);
-            string? name = obj.Name;
-            Require.NotNull(name, InvalidName);
+            Require.That(m_ShutdownRound < MaxShutdownRounds, "Object pool is shutting down.");
             if (m_ObjectMap.ContainsKey(target))
                 throw TargetError("Already exist target in object pool '{0}', target type is '{1}', target value is '{2}'.", target);
 
-            var record = Object<T>.Create(obj, spawned);
-            m_ObjectMap.Add(target, record);
-            record.Filing = (name, m_Objects.AddNode(name, record));
-            if (Count > m_Capacity)
+            if (spawned)
+                obj.OnSpawn();
+
+            // Only now, since the hook may have renamed the wrapper.
+            string? name = obj.Name;
+            Require.NotNull(name, InvalidName);
+            File(Object<T>.Create(obj, name, TargetOf(obj), spawned));
+            if (HasSurplus)
                 Release();
         }
 
@@ -111,7 +123,14 @@ public sealed partial class ObjectPoolManager
 
         public T? Spawn() => Spawn("");
 
-        public T? Spawn(string name) => FindAvailable(name)?.Spawn();
+        public T? Spawn(string name)
+        {
+            if (FindAvailable(name) is not { } record)
+                return null;
+
+            Mark(record, isInUse: true);
+            return record.Spawn();
+        }
 
         public void Unspawn(T obj) => Unspawn(TargetOf(obj));
 
@@ -119,7 +138,8 @@ public sealed partial class ObjectPoolManager
         {
             Object<T> record = RecordOf(target);
             record.Unspawn();
-            if (Count > m_Capacity && !record.IsInUse)
+            Mark(record, record.IsInUse);
+            if (HasSurplus && !record.IsInUse)
                 Release();
         }
 
@@ -139,8 +159,9 @@ public sealed partial class ObjectPoolManager
             if (!m_ObjectMap.TryGetValue(target, out Object<T>? record) || !record.CanRelease)
                 return false;
 
-            Forget(target, record);
-            record.Release(isShutdown: false);
+            Forget(record);
+            record.Wrapper.Release(isShutdown: false);
+            record.Recycle();
             return true;
         }
 
@@ -165,7 +186,8 @@ public sealed partial class ObjectPoolManager
             ReleaseEach(CollectCandidates());
         }
 
-        public override ObjectInfo[] GetAllObjectInfos() => [.. m_Objects.SelectMany(named => named.Value, (_, record) => record.Info)];
+        public override ObjectInfo[] GetAllObjectInfos() =>
+            [.. m_Objects.Values.SelectMany(named => named.Items, (_, record) => record.Info)];
 
         internal override void Update(float elapseSeconds, float realElapseSeconds)
         {
@@ -176,35 +198,67 @@ public sealed partial class ObjectPoolManager
 
         internal override void Shutdown()
         {
-            // Each record leaves the pool before it is recycled, so that a failing Release leaves no recycled one behind.
-            foreach ((object target, Object<T> record) in m_ObjectMap)
+            // An object's Release may register others. The last round accepts none, so the shutdown always ends.
+            var firstError = new FirstError();
+            for (m_ShutdownRound = 1; Count > 0; m_ShutdownRound++)
             {
-                Forget(target, record);
-                record.Release(isShutdown: true);
+                foreach (Object<T> record in m_AllObjects.Items)
+                {
+                    firstError.Catch(() => Forget(record));
+                    firstError.Catch(() => record.Wrapper.Release(isShutdown: true));
+                    firstError.Catch(record.Recycle);
+                }
             }
 
+            // A target whose hash has changed is still in the map.
+            m_ObjectMap.Clear();
             m_CachedCanReleaseObjects.Clear();
+            m_ShutdownRound = 0;
+            firstError.ThrowIfAny();
         }
 
         private Object<T>? FindAvailable(string name)
         {
             Require.NotNull(name, InvalidName);
-            if (!m_Objects.TryGetValue(name, out TolvernLinkedListRange<Object<T>> records))
-                return null;
-
-            foreach (Object<T> record in records)
-            {
-                if (m_AllowMultiSpawn || !record.IsInUse)
-                    return record;
-            }
-
-            return null;
+            return m_Objects.TryGetValue(name, out Shelf<Object<T>>? named) && named.FirstMarked() is >= 0 and int place
+                ? named[place]
+                : null;
         }
 
-        private void Forget(object target, Object<T> record)
+        private void File(Object<T> record)
         {
-            m_Objects.RemoveNode(record.Filing.Name, record.Filing.Node);
-            m_ObjectMap.Remove(target);
+            m_ObjectMap.Add(record.Keys.Target, record);
+            if (!m_Objects.TryGetValue(record.Keys.Name, out Shelf<Object<T>>? named))
+            {
+                if (!m_SpareShelves.TryPop(out named))
+                    named = new(static (moved, place) => moved.Namesakes = moved.Namesakes with { Place = place });
+
+                m_Objects.Add(record.Keys.Name, named);
+            }
+
+            record.Namesakes = (named, named.Add(record));
+            record.Place = m_AllObjects.Add(record);
+            Mark(record, record.IsInUse);
+        }
+
+        private void Mark(Object<T> record, bool isInUse)
+        {
+            m_AllObjects.SetMark(record.Place, !isInUse);
+            record.Namesakes.Shelf.SetMark(record.Namesakes.Place, m_AllowMultiSpawn || !isInUse);
+        }
+
+        private void Forget(Object<T> record)
+        {
+            (Shelf<Object<T>> named, int place) = record.Namesakes;
+            named.Remove(place);
+            if (named.Count == 0)
+            {
+                m_Objects.Remove(record.Keys.Name);
+                m_SpareShelves.Push(named);
+            }
+
+            m_AllObjects.Remove(record.Place);
+            m_ObjectMap.Remove(record.Keys.Target);
         }
 
         private DateTime GetExpiryLimit()
@@ -218,9 +272,9 @@ public sealed partial class ObjectPoolManager
         private List<T> CollectCandidates()
         {
             m_CachedCanReleaseObjects.Clear();
-            foreach (Object<T> record in m_ObjectMap.Values)
+            for (int place = m_AllObjects.FirstMarked(); place >= 0; place = m_AllObjects.NextMarked(place))
             {
-                if (record.CanRelease)
+                if (m_AllObjects[place] is { CanRelease: true } record)
                     m_CachedCanReleaseObjects.Add(record.Wrapper);
             }
 

@@ -9,6 +9,7 @@ public sealed partial class ObjectPoolManager : TolvernModule, IObjectPoolManage
     private const int DefaultCapacity = int.MaxValue;
     private const float DefaultExpireTime = float.MaxValue;
     private const int DefaultPriority = 0;
+    private const int MaxShutdownRounds = 8;
     private const string InvalidCondition = "Condition is invalid.";
     private const string InvalidPool = "Object pool is invalid.";
 
@@ -106,9 +107,17 @@ public sealed partial class ObjectPoolManager : TolvernModule, IObjectPoolManage
         if (!m_ObjectPools.TryGetValue(key, out ObjectPoolBase? pool))
             return false;
 
-        pool.Shutdown();
-        m_ObjectPools.Remove(key);
-        return true;
+        try
+        {
+            pool.Shutdown();
+            return true;
+        }
+        finally
+        {
+            // An object's Release may have destroyed the pool already and created another of the same name.
+            if (m_ObjectPools.GetValueOrDefault(key) == pool)
+                m_ObjectPools.Remove(key);
+        }
     }
 
     public bool DestroyObjectPool<T>(IObjectPool<T> objectPool)
@@ -136,10 +145,16 @@ public sealed partial class ObjectPoolManager : TolvernModule, IObjectPoolManage
 
     protected internal override void Shutdown()
     {
-        foreach (ObjectPoolBase pool in m_ObjectPools.Values)
-            pool.Shutdown();
+        // An object's Release may register another with a new pool, or with one that has had its turn.
+        var firstError = new FirstError();
+        for (int round = 0; round < MaxShutdownRounds && HasObjectPool(static pool => pool.Count > 0); round++)
+        {
+            foreach (ObjectPoolBase pool in GetAllObjectPools())
+                firstError.Catch(pool.Shutdown);
+        }
 
         m_ObjectPools.Clear();
+        firstError.ThrowIfAny();
     }
 
     private void ForEachByPriority(Action<ObjectPoolBase> action)

@@ -4,7 +4,9 @@ namespace Norvane.Runtime;
 public sealed class BindableProperty<T>(T defaultValue)
 {
     private T _value = defaultValue;
-    private Action<T>? _onValueChanged;
+
+    // An event, so that the clone of a component that holds the property starts without the subscribers.
+    private event Action<T>? _onValueChanged;
 
     /// <summary>Writing a different value stores it and then calls the subscribers in order.</summary>
     /// <remarks>An error in a subscriber reaches the writer, and the later subscribers are not called.</remarks>
@@ -13,7 +15,7 @@ public sealed class BindableProperty<T>(T defaultValue)
         get => _value;
         set
         {
-            if (EqualityComparer<T>.Default.Equals(_value, value))
+            if ((!typeof(T).IsValueType && ReferenceEquals(_value, value)) || EqualityComparer<T>.Default.Equals(_value, value))
                 return;
 
             _value = value;
@@ -25,7 +27,7 @@ public sealed class BindableProperty<T>(T defaultValue)
     public BindableProperty<T> Add(Action<T> callback)
     {
         TolvernGuard.NotNull(callback, nameof(callback));
-        _onValueChanged += callback;
+        _onValueChanged += WithExactType(callback);
         return this;
     }
 
@@ -41,9 +43,22 @@ public sealed class BindableProperty<T>(T defaultValue)
     public void Remove(Action<T> callback)
     {
         TolvernGuard.NotNull(callback, nameof(callback));
-        _onValueChanged -= callback;
+        _onValueChanged -= WithExactType(callback);
     }
 
     /// <summary>Drops every subscriber and keeps the value.</summary>
     public void Clear() => _onValueChanged = null;
+
+    // An Action<object> passes for an Action<string>, but delegates combine and compare only within one exact type.
+    private static Action<T> WithExactType(Action<T> callback)
+    {
+        if (callback.GetType() == typeof(Action<T>))
+            return callback;
+
+        Action<T>? exact = null;
+        foreach (Delegate part in callback.GetInvocationList())
+            exact += part.Method.CreateDelegate<Action<T>>(part.Target);
+
+        return exact!;
+    }
 }

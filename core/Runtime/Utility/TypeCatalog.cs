@@ -9,7 +9,7 @@ public static class TypeCatalog
 {
     private static bool s_HasLoadedShippedAssemblies;
 
-    /// <summary>The assemblies that are loaded at this moment, in load order.</summary>
+    /// <summary>A fresh list of assemblies, the earliest loaded first.</summary>
     public static AssemblyRecord[] GetAssemblies()
     {
         if (!s_HasLoadedShippedAssemblies)
@@ -23,8 +23,8 @@ public static class TypeCatalog
 
     /// <summary>The type of exactly that name, or null.</summary>
     /// <param name="name">
-    /// A full name, which is looked for in the calling assembly and then in the standard library; or a full name, a
-    /// comma, a space and the full or simple name of the one assembly to look in.
+    /// "Namespace.Type, Assembly" searches that assembly alone. "Namespace.Type" tries <paramref name="callingAssembly"/>,
+    /// with .NET's own types as the fallback.
     /// </param>
     public static TypeRecord? FindType(string? name, AssemblyRecord callingAssembly)
     {
@@ -67,9 +67,10 @@ public static class TypeCatalog
             TypeRecord? type = assembly.GetType(fullName, throwOnError: false);
             return type?.FullName == fullName ? type : null;
         }
-        catch (Exception exception) when (exception is ArgumentException or IOException or TypeLoadException)
+        catch (Exception exception) when (exception is not OutOfMemoryException)
         {
-            // A malformed name, or a type that depends on an assembly which was not shipped.
+            // Although told not to, the runtime throws in many ways: for a malformed name, for type arguments that
+            // do not fit, and for a type that depends on an assembly which was not shipped.
             return null;
         }
     }

@@ -15,7 +15,7 @@ public static partial class Utility
             s_Assemblies = TypeCatalog.GetAssemblies();
         }
 
-        /// <summary>The snapshot of assemblies; the same array every time.</summary>
+        /// <summary>The snapshot itself, not a copy.</summary>
         public static AssemblyRecord[] GetAssemblies() => s_Assemblies;
 
         public static TypeRecord[] GetTypes() => [.. s_Assemblies.SelectMany(TypeCatalog.GetTypes)];
@@ -27,7 +27,7 @@ public static partial class Utility
             results.AddRange(GetTypes());
         }
 
-        /// <summary>The type with exactly that full name, or null. Found types are cached, misses are not.</summary>
+        /// <summary>Looks a full name up, case-sensitively; null if it is unknown. Found types are cached, misses are not.</summary>
         public static TypeRecord? GetType(string typeName)
         {
             Require.That(!string.IsNullOrEmpty(typeName), "Type name is invalid.");

@@ -6,7 +6,7 @@ namespace Norvane.Runtime;
 public static partial class Utility
 {
     /// <summary>Converts between screen units, and between values and their bytes in the host's byte order.</summary>
-    /// <remarks>Texts are UTF-8 without a byte-order mark unless an encoding is given.</remarks>
+    /// <remarks>The default encoding is UTF-8, and no byte-order mark is written.</remarks>
     public static partial class Converter
     {
         public const float InchesToCentimeters = 2.54f;

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Interop = System.Runtime.InteropServices.Marshal;
 
@@ -8,8 +9,12 @@ public static partial class Utility
 {
     /// <summary>Converts records of fixed layout to and from bytes, through one cached unmanaged block. Main thread only.</summary>
     /// <remarks>
-    /// Lay texts and arrays out inline, with <see cref="MarshalAsAttribute"/>. Otherwise the bytes hold the address of
-    /// a copy that is never freed, and they mean nothing to another process.
+    /// <para>A value type without references is taken as it lies in memory; marshalling attributes do not count there.</para>
+    /// <para>
+    /// Classes, and value types with references, go by the runtime's marshalling. Lay their texts and arrays out inline,
+    /// with <see cref="MarshalAsAttribute"/>. Otherwise the bytes hold the address of a copy that is never freed, and
+    /// they mean nothing to another process. An object of a derived class gives only the bytes of the declared one.
+    /// </para>
     /// </remarks>
     public static class Marshal
     {
@@ -21,7 +26,7 @@ public static partial class Utility
         private static nint s_CachedHGlobalPtr;
         private static int s_CachedHGlobalSize;
 
-        /// <summary>The size of the block in bytes; 0 when there is none.</summary>
+        /// <summary>How many unmanaged bytes the class holds at the moment.</summary>
         public static int CachedHGlobalSize => s_CachedHGlobalSize;
 
         /// <summary>Grows the block, in steps of 4096 bytes, to at least that size. It never shrinks.</summary>
@@ -44,18 +49,18 @@ public static partial class Utility
             s_CachedHGlobalSize = 0;
         }
 
-        public static byte[] StructureToBytes<T>([DisallowNull] T structure) => StructureToBytes(structure, Interop.SizeOf<T>());
+        public static byte[] StructureToBytes<T>([DisallowNull] T structure) => StructureToBytes(structure, SizeOf<T>());
 
         public static void StructureToBytes<T>([DisallowNull] T structure, byte[] result) =>
-            StructureToBytes(structure, Interop.SizeOf<T>(), result);
+            StructureToBytes(structure, SizeOf<T>(), result);
 
         public static void StructureToBytes<T>([DisallowNull] T structure, byte[] result, int startIndex) =>
-            StructureToBytes(structure, Interop.SizeOf<T>(), result, startIndex);
+            StructureToBytes(structure, SizeOf<T>(), result, startIndex);
 
-        public static T BytesToStructure<T>(byte[] buffer) => BytesToStructure<T>(Interop.SizeOf<T>(), buffer);
+        public static T BytesToStructure<T>(byte[] buffer) => BytesToStructure<T>(SizeOf<T>(), buffer);
 
         public static T BytesToStructure<T>(byte[] buffer, int startIndex) =>
-            BytesToStructure<T>(Interop.SizeOf<T>(), buffer, startIndex);
+            BytesToStructure<T>(SizeOf<T>(), buffer, startIndex);
 
         internal static byte[] StructureToBytes<T>([DisallowNull] T structure, int structureSize)
         {
@@ -72,9 +77,14 @@ public static partial class Utility
             Require.That(startIndex >= 0, InvalidStartIndex);
             Require.Range(startIndex, structureSize, result.Length, "Result length is not enough.");
 
-            nint block = PrepareBlock<T>(structureSize);
-            Interop.StructureToPtr(structure, block, fDeleteOld: false);
-            Interop.Copy(block, result, startIndex, structureSize);
+            // The runtime writes all of an object, whose class may be larger than T.
+            Span<byte> block = PrepareBlock(structureSize, IsPlain<T>() ? SizeOf<T>() : Interop.SizeOf((object)structure));
+            if (IsPlain<T>())
+                Unsafe.WriteUnaligned(ref block[0], structure);
+            else
+                Interop.StructureToPtr(structure, s_CachedHGlobalPtr, fDeleteOld: false);
+
+            block[..structureSize].CopyTo(result.AsSpan(startIndex));
         }
 
         internal static T BytesToStructure<T>(int structureSize, byte[] buffer, int startIndex = 0)
@@ -84,18 +94,23 @@ public static partial class Utility
             Require.That(startIndex >= 0, InvalidStartIndex);
             Require.Range(startIndex, structureSize, buffer.Length, "Buffer length is not enough.");
 
-            nint block = PrepareBlock<T>(structureSize);
-            Interop.Copy(buffer, startIndex, block, structureSize);
-            return Interop.PtrToStructure<T>(block)!;
+            Span<byte> block = PrepareBlock(structureSize, SizeOf<T>());
+            buffer.AsSpan(startIndex, structureSize).CopyTo(block);
+            return IsPlain<T>() ? Unsafe.ReadUnaligned<T>(in block[0]) : Interop.PtrToStructure<T>(s_CachedHGlobalPtr)!;
         }
 
+        private static bool IsPlain<T>() => !RuntimeHelpers.IsReferenceOrContainsReferences<T>();
+
+        private static int SizeOf<T>() => IsPlain<T>() ? Unsafe.SizeOf<T>() : Interop.SizeOf<T>();
+
         // Cleared, so that a record's padding never carries the bytes of an earlier conversion.
-        private static unsafe nint PrepareBlock<T>(int structureSize)
+        private static unsafe Span<byte> PrepareBlock(int structureSize, int layoutSize)
         {
-            int size = Math.Max(structureSize, Interop.SizeOf<T>());
+            int size = Math.Max(structureSize, layoutSize);
             EnsureCachedHGlobalSize(size);
-            NativeMemory.Clear((void*)s_CachedHGlobalPtr, (nuint)size);
-            return s_CachedHGlobalPtr;
+            var block = new Span<byte>((void*)s_CachedHGlobalPtr, size);
+            block.Clear();
+            return block;
         }
     }
 }

@@ -7,7 +7,7 @@ public static partial class Utility
     {
         private static System.Random s_Random = new((int)Clock.UtcNow.Ticks);
 
-        /// <summary>Starts over. The same seed gives the same sequence.</summary>
+        /// <summary>Starts over, repeatably for a given seed.</summary>
         public static void SetSeed(int seed) => s_Random = new System.Random(seed);
 
         /// <summary>A value that is not negative.</summary>

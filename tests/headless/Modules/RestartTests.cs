@@ -47,6 +47,28 @@ public class RestartTests : FrameworkTest
     }
 
     [Fact]
+    public void Components_on_sibling_objects_restart_into_a_working_framework()
+    {
+        Start(() =>
+        {
+            var root = new SceneObject("Framework");
+            SceneObjectHelper.Create(root, "Base").AddComponent(new BaseComponent());
+            SceneObjectHelper.Create(root, "Event").AddComponent(new EventComponent { ComponentType = typeof(EventManager).FullName! });
+            SceneObjectHelper.Create(root, "Mono").AddComponent(new MonoComponent { ComponentType = typeof(MonoManager).FullName! });
+        });
+        Assert.True(GameApp.Event.IsAlive && GameApp.Mono.IsAlive);
+
+        GameEntry.Shutdown(ShutdownType.Restart);
+        Step();
+        GameApp.Event.CheckSubscribe("tick", (_, _) => Trace.Add("tick"));
+        GameApp.Mono.AddUpdateListener(() => GameApp.Event.Fire(null, "tick"));
+        Step(2);
+
+        AssertTrace("tick");
+        Assert.Single(Scenes.Find(Scenes.KeptSceneName)!.RootObjects);
+    }
+
+    [Fact]
     public void After_a_restart_low_memory_asks_the_pools_twice()
     {
         Launch();

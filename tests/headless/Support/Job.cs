@@ -17,6 +17,9 @@ public sealed class Job : TaskBase
     {
         public Job? Task { get; private set; }
 
+        /// <summary>Runs at the end of every update and reset, with the name of the call.</summary>
+        public Action<string>? OnCall { get; set; }
+
         public void Initialize() => trace?.Add("initialize");
 
         public void Shutdown() => trace?.Add("shutdown");
@@ -32,12 +35,14 @@ public sealed class Job : TaskBase
         {
             trace?.Add($"update{Task!.SerialId}");
             Task!.Done = true;
+            OnCall?.Invoke("update");
         }
 
         public void Reset()
         {
             trace?.Add("reset");
             Task = null;
+            OnCall?.Invoke("reset");
         }
     }
 }

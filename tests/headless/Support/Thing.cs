@@ -19,6 +19,8 @@ public sealed class Thing : ObjectBase
         return thing;
     }
 
+    public void Rename(string name) => Name = name;
+
     public override void Clear()
     {
         base.Clear();

@@ -4,7 +4,7 @@ namespace Norvane.Runtime;
 /// <remarks>After its removal the node is detached and cleared, and the list may hand it out again for another value.</remarks>
 public sealed class TolvernLinkedListNode<T>(T value)
 {
-    /// <summary>The element. Writing it does not count as a change of the list.</summary>
+    /// <summary>The element. It can be written while the list is being enumerated.</summary>
     public T Value { get; set; } = value;
 
     /// <summary>The list that the node is linked into; null while it is detached.</summary>

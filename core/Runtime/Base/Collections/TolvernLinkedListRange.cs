@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Norvane.Runtime;
 
-/// <summary>The nodes of a list from a first one up to, but not including, a terminal one. It owns nothing.</summary>
+/// <summary>A view of a stretch of a list. The terminal node marks its end and lies outside it.</summary>
 public readonly struct TolvernLinkedListRange<T> : IEnumerable<T>
 {
     private const string InvalidRange = "Range is invalid.";

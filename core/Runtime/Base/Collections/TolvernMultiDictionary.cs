@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Norvane.Runtime;
 
-/// <summary>Maps each key to its values, in the order in which they were added.</summary>
+/// <summary>A dictionary with any number of values for a key, oldest first.</summary>
 /// <remarks>
 /// All values share one recycling list, in which a sentinel closes each key's run. A range that was handed out goes
 /// stale when the first value of its key is removed. Not safe for use by several threads at once.
@@ -35,7 +35,18 @@ public sealed partial class TolvernMultiDictionary<TKey, TValue> : IEnumerable<K
 
     public bool TryGetValue(TKey key, out TolvernLinkedListRange<TValue> range) => m_Dictionary.TryGetValue(key, out range);
 
-    public void Add(TKey key, TValue value) => AddNode(key, value);
+    public void Add(TKey key, TValue value)
+    {
+        if (m_Dictionary.TryGetValue(key, out TolvernLinkedListRange<TValue> range))
+        {
+            m_LinkedList.AddBefore(range.Terminal!, value);
+            return;
+        }
+
+        TolvernLinkedListNode<TValue> first = m_LinkedList.AddLast(value);
+        m_Dictionary.Add(key, new TolvernLinkedListRange<TValue>(first, m_LinkedList.AddLast(default(TValue)!)));
+        m_Version++;
+    }
 
     /// <summary>Removes the key's earliest equal value, and with its last value the key.</summary>
     public bool Remove(TKey key, TValue value)
@@ -70,18 +81,7 @@ public sealed partial class TolvernMultiDictionary<TKey, TValue> : IEnumerable<K
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
-    /// <summary>Adds a value and returns its node, with which <see cref="RemoveNode"/> needs no search.</summary>
-    internal TolvernLinkedListNode<TValue> AddNode(TKey key, TValue value)
-    {
-        if (m_Dictionary.TryGetValue(key, out TolvernLinkedListRange<TValue> range))
-            return m_LinkedList.AddBefore(range.Terminal!, value);
-
-        TolvernLinkedListNode<TValue> first = m_LinkedList.AddLast(value);
-        m_Dictionary.Add(key, new TolvernLinkedListRange<TValue>(first, m_LinkedList.AddLast(default(TValue)!)));
-        m_Version++;
-        return first;
-    }
-
+    /// <summary>Removes one of the key's values without searching for it.</summary>
     internal void RemoveNode(TKey key, TolvernLinkedListNode<TValue> node)
     {
         TolvernLinkedListRange<TValue> range = m_Dictionary[key];

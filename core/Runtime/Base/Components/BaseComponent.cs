@@ -90,7 +90,8 @@ public sealed partial class BaseComponent : TolvernComponent
             GameSpeed = 1;
     }
 
-    internal void Shutdown() => SceneObject.Destroy();
+    // The whole hierarchy was kept across scenes, so whatever is left of it would outlive a restart with dead modules.
+    internal void Shutdown() => Transform.Root.SceneObject.Destroy();
 
     protected override void OnCreate()
     {

@@ -41,8 +41,8 @@ public static class GameEntry
     }
 
     /// <summary>
-    /// Forgets all components at once and destroys the base component's object at the end of the frame, which shuts
-    /// the modules down.
+    /// Forgets all components at once. At the end of the frame the hierarchy that holds the base component is
+    /// destroyed, from its root down, which shuts the modules down.
     /// </summary>
     public static void Shutdown(ShutdownType shutdownType)
     {

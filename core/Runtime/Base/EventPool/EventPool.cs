@@ -4,7 +4,7 @@ namespace Norvane.Runtime;
 
 /// <summary>Delivers events to the handlers of their id, in order of subscription.</summary>
 /// <remarks>
-/// Handlers run under the pool's re-entrant lock, so they may subscribe, unsubscribe and fire. An error in a handler is
+/// The lock held during delivery is re-entrant, so handlers may subscribe, unsubscribe and fire. An error in a handler is
 /// logged as fatal and the delivery goes on. <see cref="Update"/>, <see cref="Clear"/>, <see cref="Shutdown"/> and
 /// <see cref="SetDefaultHandler"/> belong to the owner's thread; everything else is safe on any thread.
 /// </remarks>
@@ -76,7 +76,6 @@ public sealed partial class EventPool<T>(EventPoolMode mode)
             return _eventHandlers[id].Count;
     }
 
-    /// <summary>Whether the handler is subscribed to the id.</summary>
     public bool Check(string id, EventHandler<T> handler)
     {
         Require.NotNull(handler, InvalidHandler);

@@ -10,9 +10,9 @@ public enum EventPoolMode : byte
     /// <summary>An event that nobody handles is dropped silently.</summary>
     AllowNoHandler = 1,
 
-    /// <summary>An id may have several handlers.</summary>
+    /// <summary>Lifts the limit of one handler for each id.</summary>
     AllowMultiHandler = 2,
 
-    /// <summary>The same handler may be subscribed to one id more than once.</summary>
+    /// <summary>Accepts a repeated subscription, which then runs again for each event.</summary>
     AllowDuplicateHandler = 4,
 }

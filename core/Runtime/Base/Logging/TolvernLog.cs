@@ -1,6 +1,6 @@
 namespace Norvane.Runtime;
 
-/// <summary>The log facade. Safe on any thread. While no helper is installed, a log call does nothing at all.</summary>
+/// <summary>The log facade. Safe on any thread. Without a helper, messages are dropped.</summary>
 public static partial class TolvernLog
 {
     private static volatile ILogHelper? _logHelper;

@@ -1,5 +1,3 @@
-using System.Runtime.ExceptionServices;
-
 namespace Norvane.Runtime;
 
 /// <summary>The registry of modules. It creates each on its first request. Main thread only.</summary>
@@ -61,29 +59,20 @@ public static class TolvernEntry
     }
 
     /// <summary>
-    /// Shuts the modules down by ascending priority, then empties the reference pool, frees the marshalling block and
-    /// removes the log helper. If modules fail, all of that still happens before the first error is passed on.
+    /// Ends the modules by ascending priority. Pooled references, the memory of <see cref="Utility.Marshal"/> and logging
+    /// go after them. If modules fail, all of that still happens before the first error is passed on.
     /// </summary>
     public static void Shutdown()
     {
-        ExceptionDispatchInfo? firstError = null;
+        var firstError = new FirstError();
         for (TolvernLinkedListNode<TolvernModule>? node = s_TolvernModules.Last; node is not null; node = node.Previous)
-        {
-            try
-            {
-                node.Value.Shutdown();
-            }
-            catch (Exception exception)
-            {
-                firstError ??= ExceptionDispatchInfo.Capture(exception);
-            }
-        }
+            firstError.Catch(node.Value.Shutdown);
 
         s_TolvernModules.Clear();
         ReferencePool.ClearAll();
         Utility.Marshal.FreeCachedHGlobal();
         TolvernLog.SetLogHelper(null);
-        firstError?.Throw();
+        firstError.ThrowIfAny();
     }
 
     private static TolvernModule CreateModule(TypeRecord type)

@@ -45,7 +45,7 @@ public abstract class TolvernSerializer<T>
         _tryGetValueCallbacks[version] = callback;
     }
 
-    /// <summary>Writes with the highest version that has a write callback.</summary>
+    /// <summary>Writes in the newest format that has been registered.</summary>
     public bool Serialize(Stream stream, T data)
     {
         Require.That(_serializeCallbacks.Count > 0, "No serialize callback registered.");
@@ -102,6 +102,6 @@ public abstract class TolvernSerializer<T>
         return found.SequenceEqual(header.AsSpan(0, HeaderLength));
     }
 
-    /// <summary>The next byte, or 255 at the end of the stream.</summary>
+    /// <summary>The next byte; 255 if none is left.</summary>
     private static byte NextByte(Stream stream) => (byte)stream.ReadByte();
 }

@@ -2,7 +2,7 @@ using Norvane.Engine;
 
 namespace Norvane.Runtime;
 
-/// <summary>A base for script components of which one instance is wanted.</summary>
+/// <summary>Gives a script a static <see cref="Instance"/>, so that nobody has to place it or pass it around.</summary>
 public abstract class TolvernMonoSingleton<T> : EngineScriptComponent
     where T : EngineScriptComponent
 {
@@ -16,8 +16,9 @@ public abstract class TolvernMonoSingleton<T> : EngineScriptComponent
 
     private static T Create()
     {
-        var sceneObject = new SceneObject($"[Singleton]{typeof(T).FullName}");
+        var sceneObject = new SceneObject();
         var component = (T)sceneObject.AddComponent(typeof(T));
+        sceneObject.Name = $"[Singleton]{typeof(T).FullName}";
         if (Application.IsPlaying)
             sceneObject.KeepAcrossScenes();
 

@@ -7,17 +7,17 @@ public interface ITaskAgent<T>
     /// <summary>The task from <see cref="Start"/> until <see cref="Reset"/>.</summary>
     T? Task { get; }
 
-    /// <summary>Called once, when the agent joins the pool.</summary>
+    /// <summary>Sets the agent up, ahead of its first task.</summary>
     void Initialize();
 
-    /// <summary>Advances the task. Called once in each update of the pool after the one that started it.</summary>
+    /// <summary>Does a frame's worth of work. A task's first call comes one update after its start.</summary>
     void Update(float elapseSeconds, float realElapseSeconds);
 
-    /// <summary>Called once, when the pool shuts down.</summary>
+    /// <summary>The pool's last call. The agent has no task by then.</summary>
     void Shutdown();
 
     StartTaskStatus Start(T task);
 
-    /// <summary>Forgets the task. Called before the agent becomes free again.</summary>
+    /// <summary>Lets go of <see cref="Task"/>, however it ended. The next call may be another start.</summary>
     void Reset();
 }

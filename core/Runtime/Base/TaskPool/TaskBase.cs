@@ -14,7 +14,7 @@ public abstract class TaskBase : IReference
     /// <summary>A number of the owner's choosing, by which the task is found.</summary>
     public int SerialId => m_SerialId;
 
-    /// <summary>A label shared by related tasks.</summary>
+    /// <summary>Groups tasks, so that they can be looked up or removed together.</summary>
     public string? Tag => m_Tag;
 
     /// <summary>Tasks of higher priority start earlier.</summary>

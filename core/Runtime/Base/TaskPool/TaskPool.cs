@@ -1,14 +1,25 @@
 namespace Norvane.Runtime;
 
 /// <summary>Hands tasks to agents by priority and tracks them until they are done. For one thread at a time.</summary>
-/// <remarks>Reports list the running tasks first, in order of starting, and then the waiting ones.</remarks>
+/// <remarks>
+/// Agents may add and remove tasks from any of their calls, their own task included. Reports list the running tasks
+/// first, in order of starting, and then the waiting ones.
+/// </remarks>
 public sealed class TaskPool<T>
     where T : TaskBase
 {
     private readonly Stack<ITaskAgent<T>> m_FreeAgents = [];
     private readonly TolvernLinkedList<ITaskAgent<T>> m_WorkingAgents = [];
     private readonly TolvernLinkedList<T> m_WaitingTasks = [];
+    private readonly Stack<TolvernLinkedListNode<ITaskAgent<T>>> m_ResettingAgents = [];
     private bool m_Paused;
+
+    // The lists recycle their nodes, so a node that is needed after a call to an agent is kept where a removal can
+    // correct it: it moves the next ones on, and sets the starting task to null.
+    private TolvernLinkedListNode<ITaskAgent<T>>? m_NextAgent;
+    private TolvernLinkedListNode<T>? m_NextTask;
+    private TolvernLinkedListNode<ITaskAgent<T>>? m_StartingAgent;
+    private TolvernLinkedListNode<T>? m_StartingTask;
 
     /// <summary>While true, <see cref="Update"/> does nothing. Tasks can still be added and removed.</summary>
     public bool Paused
@@ -42,6 +53,9 @@ public sealed class TaskPool<T>
         RemoveAllTasks();
         while (m_FreeAgents.TryPop(out ITaskAgent<T>? agent))
             agent.Shutdown();
+
+        // The agents may have added some on their way out.
+        RemoveAllTasks();
     }
 
     public void AddAgent(ITaskAgent<T> agent)
@@ -66,7 +80,7 @@ public sealed class TaskPool<T>
             m_WaitingTasks.AddAfter(ahead, task);
     }
 
-    /// <summary>Removes the first task with that serial id, looking among the waiting ones first.</summary>
+    /// <summary>Removes one task. If several have the id, a waiting one goes before a running one.</summary>
     public bool RemoveTask(int serialId) => Remove(static (task, id) => task.SerialId == id, serialId, limit: 1) > 0;
 
     /// <returns>The number of tasks removed.</returns>
@@ -75,7 +89,7 @@ public sealed class TaskPool<T>
     /// <returns>The number of tasks removed.</returns>
     public int RemoveAllTasks() => Remove(static (_, all) => all, true, int.MaxValue);
 
-    /// <summary>The first task with that serial id, looking among the running ones first; an invalid record if none.</summary>
+    /// <summary>An invalid record for an unknown id. If several tasks have it, a running one is preferred.</summary>
     public TaskInfo GetTaskInfo(int serialId) => Describe(task => task.SerialId == serialId).FirstOrDefault();
 
     public TaskInfo[] GetTaskInfos(string? tag) => [.. Describe(task => task.Tag == tag)];
@@ -98,48 +112,46 @@ public sealed class TaskPool<T>
 
     private void ProcessRunningTasks(float elapseSeconds, float realElapseSeconds)
     {
-        for (TolvernLinkedListNode<ITaskAgent<T>>? node = m_WorkingAgents.First; node is not null;)
+        for (TolvernLinkedListNode<ITaskAgent<T>>? node = m_WorkingAgents.First; node is not null; node = m_NextAgent)
         {
+            m_NextAgent = node.Next;
             if (node.Value.Task!.Done)
-            {
-                node = EndRunning(node);
-            }
+                EndRunning(node);
             else
-            {
                 node.Value.Update(elapseSeconds, realElapseSeconds);
-                node = node.Next;
-            }
         }
     }
 
     private void ProcessWaitingTasks()
     {
-        // An agent's start may remove the task that was to come next, which ends the pass.
-        for (TolvernLinkedListNode<T>? node = m_WaitingTasks.First; node is { List: not null } && FreeAgentCount > 0;)
+        for (TolvernLinkedListNode<T>? node = m_WaitingTasks.First; node is not null && FreeAgentCount > 0; node = m_NextTask)
         {
-            TolvernLinkedListNode<T>? next = node.Next;
-            StartTaskStatus status = Start(node.Value);
+            m_NextTask = node.Next;
+            StartTaskStatus status = Start(node);
+            if (m_StartingTask is null || status == StartTaskStatus.HasToWait)
+                continue;
+
             if (status == StartTaskStatus.CanResume)
                 m_WaitingTasks.Remove(node);
-            else if (status != StartTaskStatus.HasToWait)
+            else
                 EndWaiting(node);
-
-            node = next;
         }
     }
 
-    private StartTaskStatus Start(T task)
+    private StartTaskStatus Start(TolvernLinkedListNode<T> task)
     {
         TolvernLinkedListNode<ITaskAgent<T>> agent = m_WorkingAgents.AddLast(m_FreeAgents.Pop());
+        (m_StartingAgent, m_StartingTask) = (agent, task);
         StartTaskStatus? status = null;
         try
         {
-            status = agent.Value.Start(task);
+            status = agent.Value.Start(task.Value);
             return status.Value;
         }
         finally
         {
-            if (status != StartTaskStatus.CanResume)
+            m_StartingAgent = null;
+            if (status != StartTaskStatus.CanResume || m_StartingTask is null)
                 Free(agent);
         }
     }
@@ -147,16 +159,19 @@ public sealed class TaskPool<T>
     private int Remove<TKey>(Func<T, TKey, bool> matches, TKey key, int limit)
     {
         int removed = 0;
-        for (TolvernLinkedListNode<T>? node = m_WaitingTasks.First; node is not null && removed < limit;)
+        for (TolvernLinkedListNode<T>? node = m_WaitingTasks.First, next; node is not null && removed < limit; node = next)
         {
-            bool isMatch = matches(node.Value, key);
-            node = isMatch ? EndWaiting(node) : node.Next;
-            removed += isMatch ? 1 : 0;
+            next = node.Next;
+            if (matches(node.Value, key))
+            {
+                EndWaiting(node);
+                removed++;
+            }
         }
 
         for (TolvernLinkedListNode<ITaskAgent<T>>? node = m_WorkingAgents.First; node is not null && removed < limit;)
         {
-            bool isMatch = matches(node.Value.Task!, key);
+            bool isMatch = IsRunning(node) && matches(node.Value.Task!, key);
             node = isMatch ? EndRunning(node) : node.Next;
             removed += isMatch ? 1 : 0;
         }
@@ -164,36 +179,59 @@ public sealed class TaskPool<T>
         return removed;
     }
 
-    /// <summary>Releases a waiting task and returns the node after it.</summary>
-    private TolvernLinkedListNode<T>? EndWaiting(TolvernLinkedListNode<T> node)
+    /// <summary>False during the agent's start, when its task is still waiting, and during its reset.</summary>
+    private bool IsRunning(TolvernLinkedListNode<ITaskAgent<T>> node) => node != m_StartingAgent && !m_ResettingAgents.Contains(node);
+
+    private void EndWaiting(TolvernLinkedListNode<T> node)
     {
-        (T task, TolvernLinkedListNode<T>? next) = (node.Value, node.Next);
+        if (node == m_NextTask)
+            m_NextTask = node.Next;
+        if (node == m_StartingTask)
+            m_StartingTask = null;
+
+        T task = node.Value;
         m_WaitingTasks.Remove(node);
         ReferencePool.Release(task);
-        return next;
     }
 
     /// <summary>Frees an agent, releases its task and returns the node after it.</summary>
     private TolvernLinkedListNode<ITaskAgent<T>>? EndRunning(TolvernLinkedListNode<ITaskAgent<T>> node)
     {
-        (T task, TolvernLinkedListNode<ITaskAgent<T>>? next) = (node.Value.Task!, node.Next);
-        Free(node);
+        T task = node.Value.Task!;
+        TolvernLinkedListNode<ITaskAgent<T>>? next = Free(node);
         ReferencePool.Release(task);
         return next;
     }
 
-    private void Free(TolvernLinkedListNode<ITaskAgent<T>> node)
+    /// <returns>The node that followed once the agent had been reset.</returns>
+    private TolvernLinkedListNode<ITaskAgent<T>>? Free(TolvernLinkedListNode<ITaskAgent<T>> node)
     {
-        node.Value.Reset();
+        m_ResettingAgents.Push(node);
+        try
+        {
+            node.Value.Reset();
+        }
+        finally
+        {
+            m_ResettingAgents.Pop();
+        }
+
+        TolvernLinkedListNode<ITaskAgent<T>>? next = node.Next;
+        if (node == m_NextAgent)
+            m_NextAgent = next;
+
         m_FreeAgents.Push(node.Value);
         m_WorkingAgents.Remove(node);
+        return next;
     }
 
     private IEnumerable<TaskInfo> Describe(Predicate<T> matches)
     {
+        // An agent that has removed the task it is starting still points at it.
+        ITaskAgent<T>? stale = m_StartingTask is null ? m_StartingAgent?.Value : null;
         foreach (ITaskAgent<T> agent in m_WorkingAgents)
         {
-            if (agent.Task is { } task && matches(task))
+            if (agent != stale && agent.Task is { } task && matches(task))
                 yield return InfoOf(task, task.Done ? TaskStatus.Done : TaskStatus.Doing);
         }
 

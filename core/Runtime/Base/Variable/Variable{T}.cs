@@ -1,7 +1,7 @@
 namespace Norvane.Runtime;
 
 /// <summary>A pooled holder of one <typeparamref name="T"/>.</summary>
-public abstract class Variable<T> : Variable
+public class Variable<T> : Variable
 {
     private T m_Value = default!;
 

@@ -17,7 +17,7 @@ public ref struct SequenceReader<T>
     private bool moreData;
     private long length;
 
-    public SequenceReader(in ReadOnlySequence<T> sequence)
+    public SequenceReader(scoped in ReadOnlySequence<T> sequence)
     {
         usingSequence = true;
         this.sequence = sequence;
@@ -47,7 +47,7 @@ public ref struct SequenceReader<T>
     /// <summary>The index of the next element in <see cref="CurrentSpan"/>.</summary>
     public int CurrentSpanIndex { get; private set; }
 
-    /// <summary>The number of elements before the cursor.</summary>
+    /// <summary>How far the reader has come, in elements.</summary>
     public long Consumed { get; private set; }
 
     public readonly ReadOnlySpan<T> UnreadSpan => CurrentSpan[CurrentSpanIndex..];

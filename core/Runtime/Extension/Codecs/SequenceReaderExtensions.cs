@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Norvane.Runtime;
 
 /// <summary>Reads fixed-size values from a reader of bytes, also across segments.</summary>
-/// <remarks>When too few bytes remain, the result is false, the value is 0 and the reader has not moved.</remarks>
+/// <remarks>A read is all or nothing: short of bytes, it consumes none and gives false and 0.</remarks>
 public static class SequenceReaderExtensions
 {
     public static bool TryRead(this ref SequenceReader<byte> reader, out sbyte value) => reader.TryRead<sbyte>(out value);

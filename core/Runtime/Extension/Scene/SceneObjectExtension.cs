@@ -22,7 +22,7 @@ public static class SceneObjectExtension
     public static void DestroyComponent<T>(this SceneObject sceneObject)
         where T : EngineComponent => sceneObject.GetComponent<T>()?.Destroy();
 
-    /// <summary>Sets the layer of the object and of all its descendants, the inactive ones too.</summary>
+    /// <summary>Moves the whole subtree to a layer, whether its objects are active or not.</summary>
     public static void SetLayerRecursively(this SceneObject sceneObject, int layer) =>
         sceneObject.SetLayerOfHierarchy(layer, includeInactive: true);
 

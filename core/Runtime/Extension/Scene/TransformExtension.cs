@@ -6,7 +6,7 @@ namespace Norvane.Runtime;
 /// <summary>Changes single coordinates of a transform, turns it and searches below it.</summary>
 public static partial class TransformExtension
 {
-    /// <summary>Turns upright to face a ground point, given as (x, z). Its own ground point changes nothing.</summary>
+    /// <summary>Turns upright towards a spot; the vector's y is the world's z. The spot right below changes nothing.</summary>
     public static void LookAt2D(this Transform transform, Vector2 lookAtPoint2D)
     {
         Vector3 direction = (lookAtPoint2D - transform.Position.ToVector2()).ToVector3();

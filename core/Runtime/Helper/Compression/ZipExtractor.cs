@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using System.Security.Cryptography;
 using System.Text;
 using System.Text.Unicode;
 using ICSharpCode.SharpZipLib.Zip;
@@ -12,6 +13,9 @@ internal static class ZipExtractor
 {
     private const int ChunkLength = 8192;
     private const int NameLengthOffset = 26;
+    private const int AesKeyIterations = 1000;
+    private const int AesVerifierLength = 2;
+    private const int AesCodeLength = 10;
 
     // What the format prescribes for names that are not UTF-8.
     private const int LegacyCodePage = 437;
@@ -28,6 +32,9 @@ internal static class ZipExtractor
 
             string path = AsZipError(() => TargetPath(folder, name));
             ReadOnlyMemory<byte> content = AsZipError(() => ReadContent(archive, entry));
+            if (entry.AESKeySize > 0 && !AsZipError(() => IsAuthentic(file, entry, password ?? "")))
+                throw Damaged(entry);
+
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             File.WriteAllBytes(path, content.Span);
         }
@@ -49,15 +56,23 @@ internal static class ZipExtractor
     /// <summary>No checksum covers a name, but it is stored twice: in the directory, and in front of the entry's data.</summary>
     private static string ReadName(FileStream file, ZipEntry entry)
     {
-        using var reader = new BinaryReader(file, Encoding.UTF8, leaveOpen: true);
-        file.Position = entry.Offset + NameLengthOffset;
-        int length = reader.ReadUInt16();
-        file.Position += sizeof(ushort);
-        byte[] name = reader.ReadBytes(length);
+        byte[] name = ReadLocalHeader(file, entry);
         if (name.ToUtf8String() != entry.Name)
             throw Damaged(entry);
 
         return Utf8.IsValid(name) ? entry.Name : CodePagesEncodingProvider.Instance.GetEncoding(LegacyCodePage)!.GetString(name);
+    }
+
+    /// <summary>Returns the name in the header and leaves the file at the entry's data.</summary>
+    private static byte[] ReadLocalHeader(FileStream file, ZipEntry entry)
+    {
+        using var reader = new BinaryReader(file, Encoding.UTF8, leaveOpen: true);
+        file.Position = entry.Offset + NameLengthOffset;
+        int nameLength = reader.ReadUInt16();
+        int extraLength = reader.ReadUInt16();
+        byte[] name = reader.ReadBytes(nameLength);
+        file.Position += extraLength;
+        return name;
     }
 
     private static string TargetPath(string folder, string name)
@@ -81,12 +96,31 @@ internal static class ZipExtractor
         while (output.Length <= entry.Size && (count = input.Read(chunk)) > 0)
             output.Write(chunk[..count]);
 
-        // An AES entry may go without a checksum; the library has checked its authentication code instead.
+        // An AES entry may go without a checksum; it has an authentication code instead.
         ReadOnlyMemory<byte> content = output.GetBuffer().AsMemory(0, (int)output.Length);
         bool hasChecksum = entry.AESKeySize == 0 || entry.Crc != 0;
         return content.Length == entry.Size && (!hasChecksum || Utility.Verifier.Crc32.Compute(content.Span) == entry.Crc)
             ? content
             : throw Damaged(entry);
+    }
+
+    /// <summary>The library tests an AES entry's code only on a read past the data, which the inflater does not always make.</summary>
+    private static bool IsAuthentic(FileStream file, ZipEntry entry, string password)
+    {
+        // The data is a salt of half the key's length, a password verifier, the ciphertext and the code.
+        ReadLocalHeader(file, entry);
+        if (entry.CompressedSize > file.Length - file.Position)
+            return false;
+
+        byte[] data = new byte[entry.CompressedSize];
+        file.ReadExactly(data);
+        int keyLength = entry.AESKeySize / 8;
+        int saltLength = keyLength / 2;
+
+        // The password yields the cipher's key first and the code's key second.
+        byte[] keys = Rfc2898DeriveBytes.Pbkdf2(password, data[..saltLength], AesKeyIterations, HashAlgorithmName.SHA1, 2 * keyLength);
+        byte[] code = HMACSHA1.HashData(keys.AsSpan(keyLength), data.AsSpan((saltLength + AesVerifierLength)..^AesCodeLength));
+        return CryptographicOperations.FixedTimeEquals(code.AsSpan(..AesCodeLength), data.AsSpan(^AesCodeLength..));
     }
 
     /// <summary>Damage makes the readers fail in many ways, which all reach the caller as one kind of error.</summary>

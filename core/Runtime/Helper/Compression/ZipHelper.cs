@@ -7,6 +7,7 @@ namespace Norvane.Runtime;
 /// <remarks>
 /// A missing source gives false; any other failure with an archive raises, and what was written by then stays. Each file
 /// is held in memory whole. A null or empty password means none; the format's password protection is weak.
+/// Packing refuses a file or folder with a back slash in its name, which readers would take for a separator.
 /// </remarks>
 public static class ZipHelper
 {
@@ -18,11 +19,11 @@ public static class ZipHelper
     private const int FolderAttributes = 0x41ED << 16 | 0x10;
     private const int FileAttributes = 0x81A4 << 16;
 
-    /// <summary>Writes a folder tree as a finished archive and leaves the stream open.</summary>
+    /// <summary>Packs a folder into a stream, which need not be able to seek and stays open.</summary>
     public static bool CompressDirectoryToStream(string folderToZip, Stream stream, string? password = null) =>
         CompressDirectoryToZipStream(folderToZip, stream, password) is not null;
 
-    /// <summary>Writes a folder tree as a finished archive.</summary>
+    /// <summary>Packs a folder into a stream. No entry can be added afterwards.</summary>
     /// <returns>The writer, whose closing closes <paramref name="stream"/>; null if the folder is missing.</returns>
     public static ZipOutputStream? CompressDirectoryToZipStream(string folderToZip, Stream stream, string? password = null)
     {
@@ -47,10 +48,10 @@ public static class ZipHelper
         }
 
         foreach (string file in Directory.GetFiles(folderToZip))
-            PutEntry(zipStream, prefix + Path.GetFileName(file), File.ReadAllBytes(file));
+            PutEntry(zipStream, prefix + NameOf(file), File.ReadAllBytes(file));
 
         foreach (string subfolder in Directory.GetDirectories(folderToZip))
-            CompressDirectory(subfolder, zipStream, prefix + Path.GetFileName(subfolder));
+            CompressDirectory(subfolder, zipStream, prefix + NameOf(subfolder));
 
         return true;
     }
@@ -66,7 +67,7 @@ public static class ZipHelper
         return writer is not null;
     }
 
-    /// <summary>Packs one file into an archive file, replacing it, and then runs the garbage collector.</summary>
+    /// <summary>Makes or replaces an archive with a single entry, and then runs the garbage collector.</summary>
     public static bool CompressFile(string fileToZip, string zipFile, string? password = null)
     {
         if (!File.Exists(fileToZip))
@@ -134,10 +135,19 @@ public static class ZipHelper
     // A method of its own, so that the content is out of reach by the time the collector runs.
     private static void PackFile(string fileToZip, string zipFile, string? password)
     {
+        string name = NameOf(fileToZip);
         byte[] content = File.ReadAllBytes(fileToZip);
         using FileStream file = File.Create(zipFile);
         using ZipOutputStream writer = CreateWriter(file, BestLevel, password);
-        PutEntry(writer, Path.GetFileName(fileToZip), content);
+        PutEntry(writer, name, content);
+    }
+
+    private static string NameOf(string path)
+    {
+        string name = Path.GetFileName(path);
+        return name.Contains('\\')
+            ? throw new ZipException(Utility.Text.Format("Can not pack '{0}', because its name holds a back slash.", path))
+            : name;
     }
 
     private static ZipOutputStream CreateWriter(Stream stream, int level, string? password)
@@ -150,14 +160,20 @@ public static class ZipHelper
     private static void PutEntry(ZipOutputStream writer, string name, byte[] content)
     {
         // Marked as made on Unix, because unzip garbles the UTF-8 names of entries that claim to come from DOS.
-        writer.PutNextEntry(new ZipEntry(name)
+        var entry = new ZipEntry(name)
         {
             HostSystem = (int)HostSystemID.Unix,
             ExternalFileAttributes = name.EndsWith('/') ? FolderAttributes : FileAttributes,
             DateTime = Clock.Now,
             Size = content.Length,
-            Crc = Utility.Verifier.Crc32.Compute(content),
-        });
+        };
+
+        // Where the writer can not seek, the checksum follows the data, and readers test a password against the
+        // entry's time instead. The writer does likewise only if it is left to compute the checksum itself.
+        if (writer.CanPatchEntries)
+            entry.Crc = Utility.Verifier.Crc32.Compute(content);
+
+        writer.PutNextEntry(entry);
         writer.Write(content, 0, content.Length);
     }
 }

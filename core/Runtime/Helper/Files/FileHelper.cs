@@ -20,7 +20,7 @@ public static class FileHelper
     public static byte[] ReadAllBytes(string path) =>
         IsAndroidReadOnlyPath(path, out string? readPath) ? DravikReadAssets.Read(readPath) : File.ReadAllBytes(path);
 
-    /// <summary>Appends the path of every file under the folder, its own files first. A missing folder adds nothing.</summary>
+    /// <summary>Appends the files of a whole tree, each folder's own ahead of its sub-folders'. A missing folder adds nothing.</summary>
     public static void GetAllFiles(List<string> files, string dir)
     {
         if (!Directory.Exists(dir))

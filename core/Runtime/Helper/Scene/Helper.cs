@@ -2,7 +2,7 @@ using Norvane.Engine;
 
 namespace Norvane.Runtime;
 
-/// <summary>Makes a module's replaceable helper component from a configured type name or a template.</summary>
+/// <summary>Supplies the helper component that a game has chosen for a module, by class or by example.</summary>
 public static class Helper
 {
     /// <inheritdoc cref="CreateHelper{T}(string, T, int)"/>

@@ -7,7 +7,7 @@ public static partial class Utility
 {
     public static partial class Encryption
     {
-        /// <summary>AES-256 in CBC mode under a key derived from a password. Safe on any thread.</summary>
+        /// <summary>Password-based AES-256 in CBC mode. Safe on any thread.</summary>
         /// <remarks>
         /// <para>
         /// Here for compatibility, and weak by today's standards: the key derivation is cheap to guess through, equal

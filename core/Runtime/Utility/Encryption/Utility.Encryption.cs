@@ -11,7 +11,7 @@ public static partial class Utility
     /// </remarks>
     public static partial class Encryption
     {
-        /// <summary>The number of leading bytes that the quick forms mask.</summary>
+        /// <summary>How far into an array quick masking reaches.</summary>
         public const int QuickEncryptLength = 220;
 
         /// <summary>Masks a range in place. A byte's key position is its index in the array, not in the range.</summary>
@@ -32,7 +32,7 @@ public static partial class Utility
         /// <exception cref="TolvernException">The array is shorter than that.</exception>
         public static void GetQuickSelfXorBytes(byte[]? bytes, byte[] code) => GetSelfXorBytes(bytes, 0, QuickEncryptLength, code);
 
-        /// <summary>A copy of the whole array with a range masked.</summary>
+        /// <summary>Masks a range in a copy; the bytes around it are copied as they are.</summary>
         [return: NotNullIfNotNull(nameof(bytes))]
         public static byte[]? GetXorBytes(byte[]? bytes, int startIndex, int length, byte[] code)
         {
@@ -45,7 +45,7 @@ public static partial class Utility
         [return: NotNullIfNotNull(nameof(bytes))]
         public static byte[]? GetXorBytes(byte[]? bytes, byte[] code) => GetXorBytes(bytes, 0, bytes?.Length ?? 0, code);
 
-        /// <summary>A copy of the whole array with the first 220 bytes masked.</summary>
+        /// <summary>Masks the first 220 bytes in a copy; the rest is copied as it is.</summary>
         /// <exception cref="TolvernException">The array is shorter than that.</exception>
         [return: NotNullIfNotNull(nameof(bytes))]
         public static byte[]? GetQuickXorBytes(byte[]? bytes, byte[] code) => GetXorBytes(bytes, 0, QuickEncryptLength, code);

@@ -4,7 +4,7 @@ namespace Norvane.Runtime;
 
 public static partial class Utility
 {
-    /// <summary>The forms of a path, and the removal of empty folders.</summary>
+    /// <summary>Normalises paths and prunes folders that hold no files.</summary>
     public static class Path
     {
         /// <summary>Turns back slashes into forward slashes.</summary>

@@ -11,7 +11,7 @@ public static partial class Utility
         {
             public static string Hash(string input) => ToHash(Digest.HashData(input.ToUtf8()));
 
-            /// <summary>Hashes the stream from its position to its end.</summary>
+            /// <summary>Hashes what is left to read; the stream is not rewound.</summary>
             public static string Hash(Stream input) => ToHash(Digest.HashData(input));
 
             public static string FileHash(string filePath)

@@ -26,7 +26,7 @@ public static partial class Utility
                 Append(source.AsSpan());
             }
 
-            /// <summary>Feeds the stream from its position to its end.</summary>
+            /// <summary>Feeds in what is left to read; the stream is not rewound.</summary>
             public void Append(Stream stream)
             {
                 ArgumentNullException.ThrowIfNull(stream);

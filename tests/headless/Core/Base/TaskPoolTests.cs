@@ -59,6 +59,50 @@ public class TaskPoolTests : FrameworkTest
         Assert.Equal((1, 0), (_pool.RemoveAllTasks(), JobsInUse));
     }
 
+    [Theory]
+    [InlineData(StartTaskStatus.CanResume)]
+    [InlineData(StartTaskStatus.HasToWait)]
+    [InlineData(StartTaskStatus.Done)]
+    [InlineData(StartTaskStatus.UnknownError)]
+    public void A_start_may_remove_its_own_task_and_the_next_and_add_another(StartTaskStatus answer)
+    {
+        _pool.AddTask(Job.Create(1, tag: "x", start: () =>
+        {
+            Assert.Equal(2, _pool.RemoveTasks("x"));
+            _pool.AddTask(Job.Create(4));
+            Assert.Equal([3, 4], _pool.GetAllTaskInfos().Select(info => info.SerialId));
+            return answer;
+        }));
+        _pool.AddTask(Job.Create(2, tag: "x"));
+        _pool.AddTask(Job.Create(3));
+
+        _pool.Update(0, 0);
+
+        AssertTrace("start1 reset start3");
+        Assert.Equal((TaskStatus.Todo, 2), (_pool.GetTaskInfo(4).Status, JobsInUse));
+    }
+
+    [Theory]
+    [InlineData("update", 1, "update1 reset update2 update3", 2)]
+    [InlineData("update", 2, "update1 reset update3", 2)]
+    [InlineData("reset", 1, "update1 update2 update3 reset reset reset", 0)]
+    [InlineData("reset", 2, "update1 update2 update3 reset reset reset", 0)]
+    public void An_agent_that_removes_a_running_task_makes_no_other_miss_its_turn(string call, int removed, string calls, int left)
+    {
+        _pool.AddAgent(new Job.Agent(Trace));
+        _pool.AddAgent(new Job.Agent(Trace) { OnCall = name => _ = name == call && _pool.RemoveTask(removed) });
+        Array.ForEach([Job.Create(1), Job.Create(2), Job.Create(3)], _pool.AddTask);
+        _pool.Update(0, 0);
+        Trace.Clear();
+
+        _pool.Update(0, 0);
+        if (call == "reset")
+            _pool.Update(0, 0);
+
+        AssertTrace(calls);
+        Assert.Equal((left, left, 3), (JobsInUse, _pool.WorkingAgentCount, _pool.TotalAgentCount));
+    }
+
     [Fact]
     public void Reports_look_at_running_tasks_first_and_removals_at_waiting_ones()
     {

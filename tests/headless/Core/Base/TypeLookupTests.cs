@@ -17,6 +17,7 @@ public class TypeLookupTests : FrameworkTest
     [InlineData("norvane.runtime.log", false, false)]
     [InlineData(" Norvane.Runtime.Log", false, false)]
     [InlineData("[[,", false, false)]
+    [InlineData("System.Int32[System.Int32]", false, false)]
     public void The_plain_lookup_stays_near_and_the_cached_one_searches_every_assembly(string name, bool plain, bool anywhere)
     {
         string fullName = name.Split(", ")[0];

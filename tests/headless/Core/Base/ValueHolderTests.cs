@@ -12,7 +12,8 @@ public class ValueHolderTests : FrameworkTest
 
         Assert.Same(first, second);
         Assert.Equal(8, (int)second);
-        Assert.Equal(30, Utility.Assembly.GetRuntimeTypeNames(typeof(Variable)).Count);
+        Assert.Equal(30, Utility.Assembly.GetRuntimeTypeNames(typeof(Variable)).Count(name => name != typeof(Variable<>).FullName));
+        Assert.Equal(typeof(Uri), ReferencePool.Acquire<Variable<Uri>>().Type);
     }
 
     [Fact]
@@ -49,6 +50,22 @@ public class ValueHolderTests : FrameworkTest
     }
 
     [Fact]
+    public void A_bindable_property_takes_callbacks_for_a_base_type_and_knows_the_very_same_object()
+    {
+        var property = new BindableProperty<Unequal>(new Unequal());
+        property.Add(_ => Trace.Add("exact")).Add(new Action<object>(Any));
+
+        property.Value = new Unequal();
+        property.Value = property.Value;
+        property.Remove(new Action<object>(Any));
+        property.Value = new Unequal();
+
+        AssertTrace("exact any exact");
+
+        void Any(object value) => Trace.Add("any");
+    }
+
+    [Fact]
     public void A_singleton_is_made_once_and_a_failed_attempt_is_repeated()
     {
         Assert.Throws<TimeoutException>(() => Flaky.Instance);
@@ -75,7 +92,36 @@ public class ValueHolderTests : FrameworkTest
         Assert.Equal($"[Singleton]{typeof(Director).FullName}", Director.Instance.Name);
     }
 
-    private sealed class Director : TolvernMonoSingleton<Director>;
+    [Fact]
+    public void Singletons_that_ask_for_each_other_while_quitting_do_not_hold_it_up()
+    {
+        Start();
+        Assert.True(Hen.Instance.IsAlive && Egg.Instance.IsAlive);
+
+        Loop.Dispose();
+
+        Assert.Matches("Hen|Egg", TakeError().Message);
+    }
+
+    private sealed class Director : TolvernMonoSingleton<Director>
+    {
+        protected override void OnCreate() => Name = "Renamed";
+    }
+
+    private sealed class Hen : TolvernMonoSingleton<Hen>
+    {
+        protected override void OnTeardown() => _ = Egg.Instance;
+    }
+
+    private sealed class Egg : TolvernMonoSingleton<Egg>
+    {
+        protected override void OnTeardown() => _ = Hen.Instance;
+    }
+
+    private sealed class Unequal : IEquatable<Unequal>
+    {
+        public bool Equals(Unequal? other) => false;
+    }
 
     private sealed class Flaky : TolvernSingleton<Flaky>
     {

@@ -7,7 +7,7 @@ public class SequenceReaderTests : FrameworkTest
     [InlineData("||1234|56783F||80|0000FF|FEFF|")]
     public void Values_are_read_across_segments_or_not_at_all(string data)
     {
-        var reader = new SequenceReader<byte>(Segments.Parse(data));
+        SequenceReader<byte> reader = Open(Segments.Parse(data));
         SequenceReader<byte> host = reader, wide = reader;
 
         Assert.True(reader.TryReadBigEndian(out int number) && number == 0x12345678);
@@ -17,6 +17,8 @@ public class SequenceReaderTests : FrameworkTest
         Assert.True(reader.TryRead(out sbyte last) && last == -1 && reader.End);
         Assert.True(host.TryRead<int>(out int hostOrder) && hostOrder == 0x78563412);
         Assert.True(wide.TryReadBigEndian(out ulong eight) && eight == 0x123456783F800000);
+
+        static SequenceReader<byte> Open(System.Buffers.ReadOnlySequence<byte> sequence) => new(sequence);
     }
 
     [Theory]

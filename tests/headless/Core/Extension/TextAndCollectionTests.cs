@@ -76,6 +76,17 @@ public class TextAndCollectionTests : FrameworkTest
     }
 
     [Fact]
+    public void A_removal_condition_sees_the_list_shrink_and_may_raise()
+    {
+        List<int> list = [1, 2, 3, 4, 5];
+
+        list.RemoveIf(_ => list.Count > 3);
+        Assert.Equal([3, 4, 5], list);
+        Assert.Throws<TimeoutException>(() => list.RemoveIf(item => item == 5 ? throw new TimeoutException() : item == 3));
+        Assert.Equal([4, 5], list);
+    }
+
+    [Fact]
     public void Distinct_by_key_is_lazy_and_starts_over()
     {
         IEnumerable<string> firsts = DistinctHelper.DistinctBy(["a", "bb", "c"], text => text.Length);

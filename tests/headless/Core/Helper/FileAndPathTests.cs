@@ -142,10 +142,12 @@ public class FileAndPathTests : FrameworkTest
     [Fact]
     public void Only_a_real_url_reaches_the_host()
     {
-        ApplicationHelper.OpenURL("https://example.com/?a=1&b=$(x)");
+        string[] urls = ["https://example.com/?a=1&b=$(x)", "myapp://a=1&b=2", "mailto:a@b.c,d@e.f"];
+        string[] others = ["--help", "-a:b", "/bin/sh", "./a:b", @"C:\Windows\notepad.exe", "c:/x", " https://a", ""];
 
-        Assert.Throws<ArgumentException>(() => ApplicationHelper.OpenURL("--help"));
-        Assert.Throws<ArgumentException>(() => ApplicationHelper.OpenURL("/bin/sh"));
-        Assert.Equal(["https://example.com/?a=1&b=$(x)"], Host.OpenedUrls);
+        Array.ForEach(urls, ApplicationHelper.OpenURL);
+
+        Assert.All(others, text => Assert.Throws<ArgumentException>(() => ApplicationHelper.OpenURL(text)));
+        Assert.Equal(urls, Host.OpenedUrls);
     }
 }

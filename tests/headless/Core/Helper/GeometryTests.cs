@@ -56,6 +56,7 @@ public class GeometryTests : FrameworkTest
 
         Assert.False(MathHelper.CheckIntersect(new IntRect(0, 0, 2, 2), new IntRect(2, 0, 2, 2)));
         Assert.True(MathHelper.CheckIntersect(int.MaxValue - 1, 0, 5, 1, int.MaxValue, 0, 5, 1));
+        Assert.False(MathHelper.CheckIntersectPoints(0, 0, 2, 2, 2, 0, 5, 5, grid));
         Assert.True(MathHelper.CheckIntersectPoints(0, 0, 2, 2, 1, 0, 5, 5, grid));
         Assert.Equal([1, 1, 0, 2], grid);
     }
@@ -83,6 +84,8 @@ public class GeometryTests : FrameworkTest
     [InlineData(10, 11.1f, 0, false)]
     [InlineData(10, 0, -21.4f, true)]
     [InlineData(10, 0, -21.6f, false)]
+    [InlineData(10, 0, 21.4f, true)]
+    [InlineData(10, 0, 21.6f, false)]
     [InlineData(-10, 0, 0, false)]
     [InlineData(51, 0, 0, false)]
     public void A_renderer_is_visible_while_its_box_reaches_into_the_frustum(float x, float y, float z, bool expected)

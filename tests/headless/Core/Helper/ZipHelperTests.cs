@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using System.IO.Pipes;
 using System.Text;
 using ICSharpCode.SharpZipLib.Zip;
 using ICSharpCode.SharpZipLib.Zip.Compression.Streams;
@@ -35,6 +36,59 @@ public class ZipHelperTests : FrameworkTest
         Assert.Equal(Temp.Contents("source"), Temp.Contents("theirs"));
         Assert.Equal(Temp.Contents("source"), Temp.Contents("ours"));
         Assert.StartsWith("hello hello", Tool.Run("unzip", ["-p", .. withPassword, Temp["one.zip"], "世界.txt"]));
+    }
+
+    [UnixFact]
+    public async Task A_protected_archive_written_into_a_pipe_opens()
+    {
+        using (var pipe = new AnonymousPipeServerStream())
+        using (var outlet = new AnonymousPipeClientStream(PipeDirection.In, pipe.ClientSafePipeHandle))
+        using (FileStream file = File.Create(_archive))
+        {
+            Task draining = outlet.CopyToAsync(file);
+            Assert.True(ZipHelper.CompressDirectoryToStream(Temp["source"], pipe, "pw"));
+            pipe.Close();
+            await draining;
+        }
+
+        Tool.Run("unzip", "-P", "pw", _archive, "-d", Temp["theirs"]);
+        ZipHelper.DecompressFile(_archive, Temp["ours"], "pw");
+
+        Assert.Equal(Temp.Contents("source"), Temp.Contents("theirs"));
+        Assert.Equal(Temp.Contents("source"), Temp.Contents("ours"));
+    }
+
+    [UnixTheory]
+    [InlineData(@"source/a\")]
+    [InlineData(@"source/null\día/x")]
+    public void A_name_with_a_back_slash_is_refused(string file)
+    {
+        Temp.Write(file, "content");
+
+        Assert.Contains("back slash", Assert.Throws<ZipException>(() => ZipHelper.CompressDirectory(Temp["source"], _archive)).Message);
+    }
+
+    [Theory]
+    [InlineData(128)]
+    [InlineData(256)]
+    public void An_aes_entry_is_authenticated_even_if_its_data_ends_with_a_full_read(int keySize)
+    {
+        // Noise is packed as one stored block, behind five bytes.
+        byte[] content = Noise(4096 - 5);
+        var entry = new ZipEntry("a") { AESKeySize = keySize };
+        using (var writer = new ZipOutputStream(File.Create(_archive)) { Password = "pw" })
+        {
+            writer.PutNextEntry(entry);
+            writer.Write(content);
+        }
+
+        byte[] damaged = File.ReadAllBytes(_archive);
+        damaged[2000] ^= 1;
+
+        Assert.Equal(keySize / 16 + 2 + 4096 + 10, entry.CompressedSize);
+        Assert.True(ZipHelper.DecompressFile(_archive, Temp["out"], "pw"));
+        Assert.Throws<ZipException>(() => ZipHelper.DecompressFile(Temp.Write("bad.zip", damaged), Temp["out"], "pw"));
+        Assert.Equal(content, File.ReadAllBytes(Temp["out/a"]));
     }
 
     [Fact]

@@ -127,11 +127,118 @@ public class ObjectPoolTests : FrameworkTest
         Assert.Equal(1, _pool.CanReleaseCount);
 
         Assert.False(_pool.ReleaseObject("locked") || _pool.ReleaseObject("unknown"));
+        Assert.True(_pool.ReleaseObject(Add("single")));
         _pool.ReleaseAllUnused();
-        AssertTrace("+used free");
+        AssertTrace("+used single free");
         Assert.True(_pools.DestroyObjectPool<Thing>("main") && !_pools.DestroyObjectPool<Thing>("main"));
         AssertTrace("used! locked! refusing!");
         Assert.All(ReferencePool.GetAllReferencePoolInfos(), info => Assert.Equal(0, info.UsingReferenceCount));
+    }
+
+    [Fact]
+    public void A_shutdown_reaches_every_object_of_every_pool_before_the_first_error_passes_on()
+    {
+        IObjectPool<Thing> next = _pools.CreateSingleSpawnObjectPool<Thing>("next");
+        var moving = new Cell();
+        next.Register(Thing.Create(moving, _ => Trace.Add("moving!")), spawned: false);
+        moving.X++;
+        _pool.Register(Thing.Create("gone", Trace.Add), spawned: true);
+        Add("owner").Report += _ => _pool.Unspawn("gone");
+        Add("broken").Report += _ => throw new TimeoutException();
+        Add("parent").Report += _ => Add("late");
+        _pool.Register(Thing.Create("last", Trace.Add), spawned: true);
+
+        Loop.Dispose();
+
+        AssertTrace("+gone +last gone! owner! broken! parent! last! late! moving!");
+        Assert.StartsWith("Can not find target", TakeError().Exception!.Message);
+        Assert.Equal((0, 0, 0), (_pool.Count, next.Count, _pools.Count));
+    }
+
+    [Fact]
+    public void A_destroyed_pool_goes_although_its_objects_keep_registering_others()
+    {
+        _pool.Capacity = 0;
+        Breed();
+
+        AssertFails("Object pool is shutting down.", () => _pools.DestroyObjectPool(_pool));
+
+        Assert.Equal((0, 0), (_pool.Count, _pools.Count));
+
+        void Breed()
+        {
+            var thing = Thing.Create(new object());
+            _pool.Register(thing, spawned: true);
+            thing.Report = _ => Breed();
+        }
+    }
+
+    [Theory]
+    [InlineData(1, "+a -a -a", 1)]
+    [InlineData(0, "+a -a -a a", 0)]
+    public void An_unspawn_hook_that_unspawns_again_raises_and_leaves_the_count_at_zero(int capacity, string calls, int left)
+    {
+        _pool.Capacity = capacity;
+        var thing = Thing.Create("a", Trace.Add);
+        _pool.Register(thing, spawned: true);
+        thing.Report += _ =>
+        {
+            thing.Report = Trace.Add;
+            _pool.Unspawn("a");
+        };
+
+        AssertFails("Object '' spawn count is less than 0.", () => _pool.Unspawn("a"));
+
+        AssertTrace(calls);
+        Assert.Equal(left, new[] { _pool.Spawn(), _pool.Spawn() }.Count(spawned => spawned is not null));
+    }
+
+    [Fact]
+    public void An_object_is_filed_under_the_name_that_its_spawn_hook_gives_it()
+    {
+        var thing = Thing.Create("a", name: "old");
+        thing.Report = _ => thing.Rename("new");
+
+        _pool.Register(thing, spawned: true);
+        _pool.Unspawn(thing);
+
+        Assert.Equal((false, true), (_pool.CanSpawn("old"), _pool.CanSpawn("new")));
+    }
+
+    [Fact]
+    public void A_large_pool_in_flux_always_spawns_the_earliest_registered_free_object()
+    {
+        var random = new Random(1);
+        List<Thing> registered = [];
+        HashSet<Thing> used = [];
+        for (int i = 0; i < 6000; i++)
+        {
+            // The pool grows and shrinks by turns.
+            bool grows = i / 1000 % 2 == 0;
+            string name = $"{random.Next(2)}";
+            Thing? any = registered.Count > 0 ? registered[random.Next(registered.Count)] : null;
+            if (any is null || (grows && random.Next(2) == 0))
+            {
+                registered.Add(Add($"{i}", name));
+            }
+            else if (random.Next(grows ? 2 : 6) == 0)
+            {
+                Thing? expected = registered.Find(thing => thing.Name == name && !used.Contains(thing));
+                Assert.Same(expected, _pool.Spawn(name));
+                if (expected is not null)
+                    used.Add(expected);
+            }
+            else if (used.Remove(any))
+            {
+                _pool.Unspawn(any);
+            }
+            else
+            {
+                Assert.True(_pool.ReleaseObject(any) && registered.Remove(any));
+            }
+
+            Assert.Equal((registered.Count, registered.Count - used.Count), (_pool.Count, _pool.CanReleaseCount));
+        }
     }
 
     [Fact]
@@ -198,5 +305,10 @@ public class ObjectPoolTests : FrameworkTest
         var thing = Thing.Create(target, Trace.Add, name, priority);
         _pool.Register(thing, spawned: false);
         return thing;
+    }
+
+    private sealed record Cell
+    {
+        public int X { get; set; }
     }
 }

@@ -74,5 +74,45 @@ public class ConversionTests : FrameworkTest
         AssertFails("Structure size is invalid.", () => Marshal.StructureToBytes(header, -1, null!));
     }
 
+    [Fact]
+    public void A_record_without_references_is_its_own_bytes()
+    {
+        Check('世', "164E");
+        Check(new Pair<bool>(true, false), "01 00");
+        Check(new Pair<char>('é', 'x'), "E900 7800");
+        Check(DayOfWeek.Friday, "05000000");
+        Check(new DateTime(0x0102030405), "0504030201000000");
+        Assert.Equal(4096, Marshal.CachedHGlobalSize);
+
+        static void Check<T>(T record, string bytes)
+            where T : struct
+        {
+            Assert.Equal(Hex(bytes), Marshal.StructureToBytes(record));
+            Assert.Equal(record, Marshal.BytesToStructure<T>(Hex(bytes)));
+        }
+    }
+
+    [Fact]
+    public void An_object_of_a_larger_class_stays_within_the_block_and_gives_the_declared_bytes()
+    {
+        Assert.Equal(Hex("07000000"), Marshal.StructureToBytes<Envelope>(new Packet { Kind = 7 }));
+        Assert.True(Marshal.CachedHGlobalSize > 65536);
+    }
+
     private record struct Header(byte Kind, int Length, [field: MarshalAs(UnmanagedType.ByValTStr, SizeConst = 4)] string Tag);
+
+    private record struct Pair<T>(T First, T Second);
+
+    [StructLayout(LayoutKind.Sequential)]
+    private class Envelope
+    {
+        public int Kind;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private sealed class Packet : Envelope
+    {
+        [MarshalAs(UnmanagedType.ByValArray, SizeConst = 65536)]
+        public byte[] Body = new byte[65536];
+    }
 }
