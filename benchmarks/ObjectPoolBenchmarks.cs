@@ -46,18 +46,4 @@ public class ObjectPoolBenchmarks
         foreach (IObjectPool<Item> pool in _pools)
             pool.Release(pool.Count / 2);
     }
-
-    private sealed class Item : ObjectBase
-    {
-        public static Item Create(int priority)
-        {
-            Item item = ReferencePool.Acquire<Item>();
-            item.Initialize(null, new object(), priority);
-            return item;
-        }
-
-        protected override void Release(bool isShutdown)
-        {
-        }
-    }
 }

@@ -1,0 +1,59 @@
+using System.Collections;
+using Norvane.Engine;
+
+namespace Norvane.Benchmarks;
+
+/// <summary>The frame of a restart, with a running routine on each root object, per object.</summary>
+/// <remarks>Filling the scene is not timed, so an iteration is one short call and it takes many to warm up.</remarks>
+[WarmupCount(300), IterationCount(200)]
+public class RestartBenchmarks
+{
+    private const int Few = 1_000;
+    private const int Many = 20_000;
+
+    private FrameLoop _loop = null!;
+
+    [GlobalSetup]
+    public void Launch() => _loop = new FrameLoop(
+        new HeadlessHost(), [new SceneDefinition("Launch", () => new SceneObject("Framework").AddComponent(new BaseComponent()))]);
+
+    [GlobalCleanup]
+    public void Quit() => _loop.Dispose();
+
+    [IterationSetup(Target = nameof(SceneOf1000))]
+    public void FillSmallScene() => Fill(Few);
+
+    [IterationSetup(Target = nameof(SceneOf20000))]
+    public void FillLargeScene() => Fill(Many);
+
+    [Benchmark(Baseline = true, OperationsPerInvoke = Few)]
+    public void SceneOf1000() => Restart();
+
+    [Benchmark(OperationsPerInvoke = Many)]
+    public void SceneOf20000() => Restart();
+
+    private void Fill(int count)
+    {
+        for (int i = 0; i < count; i++)
+            new SceneObject().AddComponent(new Idler());
+
+        _loop.Step(0);
+    }
+
+    private void Restart()
+    {
+        GameEntry.Shutdown(ShutdownType.Restart);
+        _loop.Step(0);
+    }
+
+    private sealed class Idler : EngineScriptComponent
+    {
+        protected override void OnCreate() => StartRoutine(Idle());
+
+        private static IEnumerator Idle()
+        {
+            while (true)
+                yield return null;
+        }
+    }
+}
