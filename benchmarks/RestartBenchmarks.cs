@@ -4,18 +4,29 @@ using Norvane.Engine;
 namespace Norvane.Benchmarks;
 
 /// <summary>The frame of a restart, with a running routine on each root object, per object.</summary>
-/// <remarks>Filling the scene is not timed, so an iteration is one short call and it takes many to warm up.</remarks>
-[WarmupCount(300), IterationCount(200)]
+/// <remarks>Filling the scene is not timed, so an iteration is one short call.</remarks>
+[WarmupCount(20), IterationCount(200)]
 public class RestartBenchmarks
 {
     private const int Few = 1_000;
     private const int Many = 20_000;
+    private const int Rehearsals = 4_000;
 
     private FrameLoop _loop = null!;
 
     [GlobalSetup]
-    public void Launch() => _loop = new FrameLoop(
-        new HeadlessHost(), [new SceneDefinition("Launch", () => new SceneObject("Framework").AddComponent(new BaseComponent()))]);
+    public void Launch()
+    {
+        var scene = new SceneDefinition("Launch", () => new SceneObject("Framework").AddComponent(new BaseComponent()));
+        _loop = new FrameLoop(new HeadlessHost(), [scene]);
+
+        // Otherwise the small scene is measured before the code is fully optimised, which flatters the large one.
+        for (int i = 0; i < Rehearsals; i++)
+        {
+            Fill(Few);
+            Restart();
+        }
+    }
 
     [GlobalCleanup]
     public void Quit() => _loop.Dispose();
