@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 
 namespace Norvane.Tests;
 
@@ -137,13 +138,17 @@ public class FrameLoopTests : FrameworkTest
     public void An_exception_in_a_hook_is_logged_with_its_stack_and_the_frame_goes_on()
     {
         Start();
-        Script.On("frame", () => throw new InvalidOperationException("broken"));
+        Script.On("frame", Stumble);
         Script.On("frame", () => Trace.Add("still runs"));
 
         Step();
 
         AssertTrace("still runs");
-        Assert.Matches("broken(.|\n)*OnFrame", TakeError().Message);
+        Assert.Matches("broken(.|\n)*Stumble", TakeError().Message);
+
+        // The hook's own frame can not be relied on, since optimised code drops it.
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static void Stumble() => throw new InvalidOperationException("broken");
     }
 
     [Fact]
