@@ -4,9 +4,7 @@ namespace Norvane.Runtime;
 public sealed class BindableProperty<T>(T defaultValue)
 {
     private T _value = defaultValue;
-
-    // An event, so that the clone of a component that holds the property starts without the subscribers.
-    private event Action<T>? _onValueChanged;
+    private Action<T>? _onValueChanged;
 
     /// <summary>Writing a different value stores it and then calls the subscribers in order.</summary>
     /// <remarks>An error in a subscriber reaches the writer, and the later subscribers are not called.</remarks>

@@ -12,16 +12,11 @@ public abstract class EngineScriptComponent : EngineComponent
     private bool _hasStarted;
     private bool _isTornDown;
 
-    protected EngineScriptComponent() => Defaults = Construction.NoteDefaults(this);
-
     /// <summary>The <see cref="CreationOrder"/> of the newest script.</summary>
     internal static long Created { get; set; }
 
     /// <summary>Rises with every script created; 0 until the creation hook is due.</summary>
     internal long CreationOrder { get; set; }
-
-    /// <inheritdoc cref="Construction.NoteDefaults"/>
-    internal object?[]? Defaults { get; set; }
 
     /// <summary>The routines that have not been stopped, oldest first.</summary>
     internal LinkedList<Routine>? Routines { get; set; }

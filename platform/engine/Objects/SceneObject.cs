@@ -128,14 +128,19 @@ public sealed class SceneObject : EngineObject
     /// </summary>
     /// <remarks>
     /// <para>
-    /// A copied component starts with the original's values. The standard collections, at any depth, and the objects that
-    /// the component makes for itself are copied with their contents. References into the cloned hierarchy lead to the
-    /// copies, what the component was handed from outside is shared, and subscriptions to its events are not copied.
+    /// A component's copy comes from its parameterless constructor, or is a blank if it has none. It takes the original's
+    /// values and texts, and copies of its arrays, lists, dictionaries and hash sets, nested ones too. Engine objects within
+    /// the cloned hierarchy are replaced by their copies. Events keep only the constructor's subscribers. The rest is shared.
     /// </para>
     /// <para>
-    /// An object is the component's own if a field initialiser or the parameterless constructor makes one in its place,
-    /// unless it has been replaced through a field or auto-property that other classes can set. Own objects that hold
-    /// system resources, such as files and timers, are not copied: the clone keeps those that it made.
+    /// Where the constructor fills a field with another object of the same class, that is the copy's own and stays as new,
+    /// a collection too. Only public fields and auto-properties override this: there those collections are copied, a callback
+    /// is the original's, and an own object with nothing but public fields and auto-properties is copied like a component.
+    /// </para>
+    /// <para>
+    /// So an own object with private state, such as a queue, starts as constructed, whatever the original holds in its place.
+    /// A list or dictionary that was handed in is copied; wrap one that must be shared. Without a parameterless constructor
+    /// nothing counts as own. An event with hand-written accessors is just a private field, so its subscribers may come along.
     /// </para>
     /// </remarks>
     public SceneObject Clone()

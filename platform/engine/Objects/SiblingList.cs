@@ -12,6 +12,9 @@ internal sealed class SiblingList<T> : IReadOnlyList<T>
     private int _start;
     private int _version;
 
+    // No gap lies between _start and this place.
+    private int _firstGap = int.MaxValue;
+
     public int Count { get; private set; }
 
     public T this[int index]
@@ -23,7 +26,7 @@ internal sealed class SiblingList<T> : IReadOnlyList<T>
             if (index == Count - 1)
                 return _places[^1]!;
 
-            if (index > 0 && _start + Count < _places.Count)
+            if (index > 0 && _start + index >= _firstGap && _start + Count < _places.Count)
                 CloseGaps();
 
             return _places[_start + index]!;
@@ -44,6 +47,9 @@ internal sealed class SiblingList<T> : IReadOnlyList<T>
     /// <param name="item">One of the list's items.</param>
     public void Remove(T item)
     {
+        if (item.SiblingPlace > _start)
+            _firstGap = Math.Min(_firstGap, item.SiblingPlace);
+
         _places[item.SiblingPlace] = null;
         Count--;
         _version++;
@@ -69,6 +75,7 @@ internal sealed class SiblingList<T> : IReadOnlyList<T>
     {
         _places.RemoveAll(static item => item is null);
         _start = 0;
+        _firstGap = int.MaxValue;
         for (int i = 0; i < Count; i++)
             _places[i]!.SiblingPlace = i;
     }

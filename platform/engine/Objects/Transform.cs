@@ -24,7 +24,7 @@ public sealed class Transform : EngineComponent
 
     public Vector3 LocalScale { get; set; } = Vector3.One;
 
-    /// <summary>The position in the world. Under a parent scaled to nothing, setting it changes nothing.</summary>
+    /// <summary>The position in the world. Under an ancestor with a scale of 0 on any axis, setting it changes nothing.</summary>
     public Vector3 Position
     {
         get => Parent is null ? LocalPosition : Vector3.Transform(LocalPosition, Parent.LocalToWorld);
@@ -36,15 +36,30 @@ public sealed class Transform : EngineComponent
     }
 
     /// <summary>The rotation in the world. Forward and up are where the object's z and y axes are drawn.</summary>
-    /// <remarks>That holds under mirrored and unevenly scaled parents too, but leaves the object's own scale aside.</remarks>
+    /// <remarks>
+    /// That holds under mirrored and unevenly scaled parents too, but leaves the object's own scale aside. An ancestor's axis
+    /// that is scaled to 0 counts as being as long as its longest, so that every rotation can be set and read back.
+    /// </remarks>
     public Quaternion Rotation
     {
-        get => Parent is null ? LocalRotation
-            : Parent.Distorts && TryGetWorldToParent(out _) ? Carry(LocalRotation, Parent.LocalToWorld)
-            : Parent.Rotation * LocalRotation;
-        set => LocalRotation = Parent is null ? value
-            : Parent.Distorts && TryGetWorldToParent(out Matrix4x4 worldToParent) ? Carry(ToUnit(value), worldToParent)
-            : Quaternion.Inverse(Parent.Rotation) * ToUnit(value);
+        get
+        {
+            if (Parent is null)
+                return LocalRotation;
+            if (Parent.Distorts && Matrix4x4.Invert(Parent.SolidToWorld, out _))
+                return Carry(LocalRotation, Parent.SolidToWorld);
+
+            return Parent.Rotation * LocalRotation;
+        }
+        set
+        {
+            if (Parent is null)
+                LocalRotation = value;
+            else if (Parent.Distorts && Matrix4x4.Invert(Parent.SolidToWorld, out Matrix4x4 worldToParent))
+                LocalRotation = Carry(ToUnit(value), worldToParent);
+            else
+                LocalRotation = Quaternion.Inverse(Parent.Rotation) * ToUnit(value);
+        }
     }
 
     /// <summary>The lengths of the axes in the world, signed as the local scale is. A mirrored parent flips the sign of x.</summary>
@@ -69,8 +84,23 @@ public sealed class Transform : EngineComponent
     /// <summary>How often any transform has been given a new parent.</summary>
     internal static long Moves { get; private set; }
 
+    // These two ask the scales, because the determinant of a flat matrix is zero or rounding noise of either sign.
+    private bool IsFlat => Vector3.Any(LocalScale, 0) || Parent is { IsFlat: true };
+
+    private bool Mirrors => (LocalScale.X < 0) ^ (LocalScale.Y < 0) ^ (LocalScale.Z < 0) ^ (Parent is { Mirrors: true });
+
     /// <summary>Whether this transform or an ancestor changes directions by more than its rotation.</summary>
-    private bool Distorts => LocalScale.X < 0 || LocalScale != new Vector3(LocalScale.X) || Parent is { Distorts: true };
+    private bool Distorts => SolidScale != new Vector3(LongestAxis) || Parent is { Distorts: true };
+
+    private float LongestAxis =>
+        LocalScale == Vector3.Zero ? 1 : Math.Max(Math.Abs(LocalScale.X), Math.Max(Math.Abs(LocalScale.Y), Math.Abs(LocalScale.Z)));
+
+    /// <summary>The local scale, with each flat axis made as long as the longest.</summary>
+    private Vector3 SolidScale => Vector3.ConditionalSelect(Vector3.IsZero(LocalScale), new Vector3(LongestAxis), LocalScale);
+
+    /// <summary>Takes directions into the world as <see cref="LocalToWorld"/> does, but flattens none.</summary>
+    private Matrix4x4 SolidToWorld =>
+        Matrix4x4.CreateScale(SolidScale) * Matrix4x4.CreateFromQuaternion(LocalRotation) * (Parent?.SolidToWorld ?? Matrix4x4.Identity);
 
     /// <summary>What the ancestors do to the length of each of this transform's axes.</summary>
     private Vector3 InheritedScale
@@ -81,7 +111,7 @@ public sealed class Transform : EngineComponent
                 return Vector3.One;
 
             Matrix4x4 axes = Matrix4x4.CreateFromQuaternion(LocalRotation) * Parent.LocalToWorld;
-            return new Vector3(axes.GetDeterminant() < 0 ? -axes.X.Length() : axes.X.Length(), axes.Y.Length(), axes.Z.Length());
+            return new Vector3(Parent.Mirrors ? -axes.X.Length() : axes.X.Length(), axes.Y.Length(), axes.Z.Length());
         }
     }
 
@@ -149,7 +179,7 @@ public sealed class Transform : EngineComponent
         throw new InvalidOperationException($"The transform of '{Name}' can only be destroyed with its scene object.");
 
     private bool TryGetWorldToParent(out Matrix4x4 worldToParent) =>
-        Matrix4x4.Invert(Parent?.LocalToWorld ?? Matrix4x4.Identity, out worldToParent);
+        Matrix4x4.Invert(Parent?.LocalToWorld ?? Matrix4x4.Identity, out worldToParent) && Parent is not { IsFlat: true };
 
     /// <summary>The rotation that looks where <paramref name="matrix"/> takes the forward and up of the given one.</summary>
     private static Quaternion Carry(Quaternion rotation, Matrix4x4 matrix)

@@ -58,6 +58,49 @@ public class SceneGraphTests : FrameworkTest
         Near.Equal(new(0.6f, 0, 0.8f), Vector3.Normalize(child.LocalToWorld.Z.AsVector3()));
     }
 
+    [Theory]
+    [InlineData(-1, 1, 0)]
+    [InlineData(-1, 1, 40)]
+    [InlineData(2, -2, 40)]
+    [InlineData(-3, -3, 40)]
+    public void A_sprite_that_leaves_a_flat_mirrored_parent_is_drawn_as_before(float x, float y, float roll)
+    {
+        Transform parent = new SceneObject().Transform, child = SceneObjectHelper.Create(parent, "Sprite").Transform;
+        (parent.Rotation, parent.LocalScale) = (Rotations.AboutAxis(new(1, 2, 3), 70), new(x, y, 0));
+        child.LocalRotation = Rotations.AboutAxis(Vector3.UnitZ, roll);
+        Matrix4x4 placement = child.LocalToWorld;
+
+        child.SetParent(null);
+
+        for (int row = 0; row < 4; row++)
+            Near.Equal(placement[row].AsVector3(), child.LocalToWorld[row].AsVector3());
+    }
+
+    [Theory]
+    [InlineData(1, 0, 1)]
+    [InlineData(0, 2, 3)]
+    [InlineData(-1, 1, 0)]
+    public void Below_a_flat_ancestor_rotations_read_back_and_only_a_mirror_flips_the_scale(float x, float y, float z)
+    {
+        var random = new Random(1);
+        Transform flat = new SceneObject().Transform, child = SceneObjectHelper.Create(flat, "Child").Transform;
+        Transform grandchild = SceneObjectHelper.Create(child, "Grandchild").Transform;
+        flat.LocalScale = new(x, y, z);
+
+        for (int i = 0; i < 100; i++)
+        {
+            Quaternion wanted = AnyRotation();
+            (flat.LocalRotation, child.LocalRotation) = (AnyRotation(), AnyRotation());
+            (grandchild.Rotation, grandchild.Position) = (wanted, Vector3.One);
+
+            Assert.Equal(1, Math.Abs(Quaternion.Dot(wanted, grandchild.Rotation)), 1e-5f);
+            Assert.Equal((x < 0, x < 0), (child.WorldScale.X < 0, grandchild.WorldScale.X < 0));
+            Assert.Equal(Vector3.Zero, grandchild.LocalPosition);
+        }
+
+        Quaternion AnyRotation() => Quaternion.CreateFromYawPitchRoll(random.Next(360), random.Next(360), random.Next(360));
+    }
+
     [Fact]
     public void A_quaternion_of_zeros_is_no_rotation()
     {
@@ -86,7 +129,11 @@ public class SceneGraphTests : FrameworkTest
             from.Remove(moved);
             to.Add(moved);
 
-            // Reading closes the gaps, so they are left to gather in between.
+            // Reading past a gap closes them all, so they are left to gather in between.
+            int index = random.Next(2 * all.Length);
+            if (index < children.Count)
+                Assert.Same(children[index], parent.Children[index]);
+
             if (random.Next(10) == 0)
             {
                 Assert.Equal(children, parent.Children);

@@ -90,8 +90,7 @@ public sealed partial class BaseComponent : TolvernComponent
             GameSpeed = 1;
     }
 
-    // The whole hierarchy was kept across scenes, so whatever is left of it would outlive a restart with dead modules.
-    internal void Shutdown() => Transform.Root.SceneObject.Destroy();
+    internal void Shutdown() => SceneObject.Destroy();
 
     protected override void OnCreate()
     {

@@ -41,13 +41,19 @@ public static class GameEntry
     }
 
     /// <summary>
-    /// Forgets all components at once. At the end of the frame the hierarchy that holds the base component is
-    /// destroyed, from its root down, which shuts the modules down.
+    /// Forgets all components at once. At the end of the frame the base component's object is destroyed, which shuts
+    /// the modules down. A restart destroys the whole hierarchy that holds that object, from its root down.
     /// </summary>
     public static void Shutdown(ShutdownType shutdownType)
     {
         if (GetComponent<BaseComponent>() is { IsAlive: true } baseComponent)
+        {
             baseComponent.Shutdown();
+
+            // The whole hierarchy was kept across scenes, and the launch scene is about to build all of it again.
+            if (shutdownType == ShutdownType.Restart)
+                baseComponent.Transform.Root.SceneObject.Destroy();
+        }
 
         TolvernComponents.Clear();
         if (shutdownType == ShutdownType.Restart)

@@ -152,6 +152,23 @@ public class ComponentTests : FrameworkTest
         Assert.Null(GameApp.Base);
     }
 
+    [Theory]
+    [InlineData(ShutdownType.None, true)]
+    [InlineData(ShutdownType.Quit, true)]
+    [InlineData(ShutdownType.Restart, false)]
+    public void Only_a_restart_destroys_more_than_the_base_components_object(ShutdownType type, bool survives)
+    {
+        Start();
+        var game = new SceneObject("Game");
+        SceneObject framework = SceneObjectHelper.Create(game, "Framework"), camera = SceneObjectHelper.Create(game, "Camera");
+        framework.AddComponent(new BaseComponent());
+
+        GameEntry.Shutdown(type);
+        Step();
+
+        Assert.Equal((false, survives, survives), (framework.IsAlive, game.IsAlive, camera.IsAlive));
+    }
+
     private static T Add<T>(T component)
         where T : EngineComponent => new SceneObject().AddComponent(component);
 
